@@ -125,7 +125,7 @@ public sealed class Sequence : Tween
 
     private void MoveTo(float to, bool fireCallbacks)
     {
-        var forward = to >= _cursor;
+        var forward = to > _cursor || (to == _cursor && !IsBackward(_cursorRound));
         var count = _entries.Count;
         for (var step = 0; step < count && IsActive; step++)
             Drive(_entries[forward ? step : count - 1 - step], to, forward, fireCallbacks);
