@@ -66,8 +66,6 @@ public abstract class Tween
 
     internal bool IsStarted => _started;
 
-    internal TweenManager? Manager { get; set; }
-
     /// <summary>The sequence that drives this tween, if any.</summary>
     internal Sequence? Parent { get; set; }
 

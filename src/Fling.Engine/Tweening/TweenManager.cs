@@ -87,7 +87,6 @@ public sealed class TweenManager
 
     private T Register<T>(T tween) where T : Tween
     {
-        tween.Manager = this;
         if (_detached)
         {
             Log.Error("No tween manager is running; the tween does nothing");
