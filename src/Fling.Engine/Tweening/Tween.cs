@@ -173,10 +173,10 @@ public abstract class Tween
             delta = -_delayLeft;
             _delayLeft = 0f;
         }
-        if (!_started && !Start()) return;
+        if (!_started && (!Start() || _completed)) return;
         _time = Math.Min(_time + delta, TotalDuration);
         RenderAt(_time);
-        if (!Invoke(UpdateCallback, "OnUpdate")) return;
+        if (!Invoke(UpdateCallback, "OnUpdate") || _killed || _completed) return;
         if (_time >= TotalDuration) Finish();
     }
 
@@ -194,7 +194,7 @@ public abstract class Tween
         }
         _time = Math.Clamp(played, 0f, NestedPlayTime);
         RenderAt(_time);
-        if (!Invoke(UpdateCallback, "OnUpdate")) return;
+        if (!Invoke(UpdateCallback, "OnUpdate") || _killed) return;
         var atEnd = _time >= NestedPlayTime;
         if (atEnd && !_completed)
         {
@@ -232,7 +232,8 @@ public abstract class Tween
     {
         _completed = true;
         if (!Invoke(CompleteCallback, "OnComplete")) return;
-        if (AutoKill && Parent is null) Kill();
+        // A completion callback may have restarted the tween.
+        if (AutoKill && Parent is null && _completed) Kill();
     }
 
     private bool GoToBeginning()

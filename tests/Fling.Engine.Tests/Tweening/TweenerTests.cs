@@ -58,6 +58,23 @@ public class TweenerTests
         Assert.False(tween.IsActive);
     }
 
+    [Fact]
+    public void Callbacks_may_kill_complete_or_restart_their_own_tween()
+    {
+        var completions = 0;
+        Tweener<float>? killer = null;
+        killer = ValueTo(1f, 1f).OnUpdate(() => killer!.Kill()).OnComplete(() => completions++);
+        Tweener<float>? finisher = null;
+        finisher = _manager.To(() => 0f, _ => { }, 1f, 1f).OnUpdate(() => finisher!.Complete()).OnComplete(() => completions++);
+        var rounds = 0;
+        Tweener<float>? again = null;
+        again = ValueTo(1f, 0.5f).OnComplete(() => { if (++rounds < 3) again!.Restart(); });
+        _manager.Run(2f);
+        Assert.Equal(1, completions);
+        Assert.Equal(3, rounds);
+        Assert.False(killer.IsActive || finisher.IsActive || again.IsActive);
+    }
+
     [Theory]
     [InlineData(LoopType.Restart, 1.25f, 2.5f)]
     [InlineData(LoopType.Restart, 2.75f, 7.5f)]
