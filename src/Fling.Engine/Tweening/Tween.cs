@@ -257,7 +257,7 @@ public abstract class Tween
             round = Loops < 0 ? 0 : Math.Max(Loops, 1) - 1;
             inRound = duration;
         }
-        else if (time >= TotalDuration)
+        else if (time >= (Parent is null ? TotalDuration : NestedPlayTime))
         {
             round = Math.Max(Loops, 1) - 1;
             inRound = duration;
