@@ -15,8 +15,9 @@ public sealed class ResourceManager
     private readonly ResourceCache _cache = new();
     private readonly OnceLog _onceLog = new();
     private readonly Dictionary<ResourceKey, PendingLoad> _pending = new();
-    private SourceEntry[] _sources = Array.Empty<SourceEntry>();
-    private ResourceLoader[] _loaders = Array.Empty<ResourceLoader>();
+    // Replaced whole under _gate, read without it: loads on worker threads see one consistent list.
+    private volatile SourceEntry[] _sources = Array.Empty<SourceEntry>();
+    private volatile ResourceLoader[] _loaders = Array.Empty<ResourceLoader>();
     private long _sourcesAdded;
 
     /// <summary>A manager with the built-in asset kinds and no source yet.</summary>
@@ -153,6 +154,7 @@ public sealed class ResourceManager
     /// <summary>Finishes the asynchronous loads whose work is done and calls their waiters. The engine calls it once a frame.</summary>
     public void Update()
     {
+        if (_pending.Count == 0) return;
         var done = _pending.Values.Where(p => p.Work.IsCompleted).ToList();
         foreach (var load in done)
         {
