@@ -1,3 +1,4 @@
+using Fling.Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Fling.Engine.Storage;
@@ -24,13 +25,15 @@ internal sealed class SettingsDatabase : IDisposable
         ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value
         """;
 
+    private readonly string _path;
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
 
-    private SettingsDatabase(SqliteConnection connection)
+    private SettingsDatabase(string path, SqliteConnection connection)
     {
+        _path = path;
         _connection = connection;
         _upsert = CreateCommand(UpsertSql, "$key", "$kind", "$value");
         _delete = CreateCommand("DELETE FROM settings WHERE key = $key", "$key");
@@ -55,7 +58,7 @@ internal sealed class SettingsDatabase : IDisposable
         {
             connection.Open();
             Prepare(connection);
-            var database = new SettingsDatabase(connection);
+            var database = new SettingsDatabase(path, connection);
             entries = database.ReadAll();
             return database;
         }
@@ -93,20 +96,23 @@ internal sealed class SettingsDatabase : IDisposable
         _connection.Dispose();
     }
 
+    // Checks the file before changing anything in it, so a file that is not ours is moved aside untouched.
     private static void Prepare(SqliteConnection connection)
     {
-        Execute(connection, "PRAGMA journal_mode = WAL");
-        Execute(connection, "PRAGMA synchronous = NORMAL");
         var check = Scalar(connection, "PRAGMA quick_check") as string;
         if (check != "ok") throw new SettingsDamagedException($"integrity check failed: {check}");
 
-        var objectCount = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema"));
+        var isEmpty = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema")) == 0;
         var applicationId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"));
-        if (objectCount == 0 && applicationId == 0)
-        {
-            Execute(connection, CreateSchemaSql);
-            return;
-        }
+        if (!isEmpty || applicationId != 0) CheckIdentity(connection, applicationId);
+
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, "PRAGMA synchronous = NORMAL");
+        if (isEmpty) Execute(connection, CreateSchemaSql);
+    }
+
+    private static void CheckIdentity(SqliteConnection connection, long applicationId)
+    {
         if (applicationId != ApplicationId)
             throw new SettingsDamagedException("not a settings store (foreign database)");
         var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"));
@@ -124,9 +130,10 @@ internal sealed class SettingsDatabase : IDisposable
             using var reader = select.ExecuteReader();
             while (reader.Read())
             {
-                if (!SettingValue.TryFromStored(reader.GetInt64(1), reader.GetValue(2), out var value))
-                    throw new SettingsDamagedException($"entry \"{reader.GetString(0)}\" has no valid value");
-                entries[reader.GetString(0)] = value;
+                var key = reader.GetString(0);
+                // One unreadable entry costs that entry only, not the whole store.
+                if (SettingValue.TryFromStored(reader.GetInt64(1), reader.GetValue(2), out var value)) entries[key] = value;
+                else Log.Error($"Settings store {_path}: entry \"{key}\" has no valid value; reading it gives the default.");
             }
         }
         catch (SqliteException e) when (IsLayoutError(e))
