@@ -1,3 +1,4 @@
+using Fling.Engine.Diagnostics;
 using Fling.Engine.Storage;
 using Fling.Engine.Tests.TestSupport;
 
@@ -177,6 +178,6 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(store.IsPersistent);
         Assert.Equal(4, store.GetInt("Coins"));
         Assert.False(store.Commit());
-        Assert.Single(log.Mentioning(path), e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("will not be saved"));
+        Assert.Single(log.Mentioning(path), e => e.Level == LogLevel.Error && e.Message.Contains("will not be saved"));
     }
 }
