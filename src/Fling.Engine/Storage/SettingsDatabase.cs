@@ -54,22 +54,23 @@ internal sealed class SettingsDatabase : IDisposable
             // A pooled connection keeps the file open after Dispose; the store must be able to move it.
             Pooling = false,
         }.ToString());
+        SettingsDatabase? database = null;
         try
         {
             connection.Open();
             Prepare(connection);
-            var database = new SettingsDatabase(path, connection);
+            database = new SettingsDatabase(path, connection);
             entries = database.ReadAll();
             return database;
         }
         catch (SqliteException e) when (IsDamage(e))
         {
-            connection.Dispose();
+            Close(database, connection);
             throw new SettingsDamagedException(e.Message, e);
         }
         catch
         {
-            connection.Dispose();
+            Close(database, connection);
             throw;
         }
     }
@@ -176,6 +177,12 @@ internal sealed class SettingsDatabase : IDisposable
     private static bool IsLayoutError(SqliteException e) => PrimaryCode(e) == 1;
 
     private static int PrimaryCode(SqliteException e) => e.SqliteErrorCode & 0xFF;
+
+    private static void Close(SettingsDatabase? database, SqliteConnection connection)
+    {
+        if (database != null) database.Dispose();
+        else connection.Dispose();
+    }
 
     private static void Execute(SqliteConnection connection, string sql)
     {
