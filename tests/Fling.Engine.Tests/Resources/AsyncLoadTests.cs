@@ -97,6 +97,6 @@ public sealed class AsyncLoadTests : IDisposable
         _ctx.PumpUntil(() => second.IsDone);
 
         Assert.True(reached);
-        Assert.Equal(1, _ctx.Count(Diagnostics.LogLevel.Error, "boom"));
+        Assert.Equal(1, _ctx.Count(Fling.Engine.Diagnostics.LogLevel.Error, "boom"));
     }
 }

@@ -90,7 +90,7 @@ public sealed class TypedLoadTests : IDisposable
         Assert.Null(_ctx.Manager.LoadSprite(path, "nope"));
         Assert.Null(_ctx.Manager.LoadSprite(path, "nope"));
 
-        Assert.Equal(1, _ctx.Count(Diagnostics.LogLevel.Warning, $"\"nope\" not found in atlas \"{path}\""));
+        Assert.Equal(1, _ctx.Count(Fling.Engine.Diagnostics.LogLevel.Warning, $"\"nope\" not found in atlas \"{path}\""));
     }
 
     [Theory]
