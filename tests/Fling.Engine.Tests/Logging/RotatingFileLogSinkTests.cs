@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Tests.TestSupport;
 
-namespace Fling.Engine.Tests.Diagnostics;
+namespace Fling.Engine.Tests.Logging;
 
 public sealed class RotatingFileLogSinkTests : IDisposable
 {
