@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+
+namespace Fling.Engine.Resources.Loaders;
+
+/// <summary>The JSON of an .atlas file.</summary>
+internal sealed class AtlasFile
+{
+    [JsonPropertyName("texture")] public string? Texture { get; init; }
+
+    [JsonPropertyName("pixelsPerUnit")] public float PixelsPerUnit { get; init; } = Sprite.DefaultPixelsPerUnit;
+
+    [JsonPropertyName("sprites")] public List<AtlasSpriteEntry>? Sprites { get; init; }
+}

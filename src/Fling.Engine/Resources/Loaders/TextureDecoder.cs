@@ -1,0 +1,24 @@
+using StbImageSharp;
+
+namespace Fling.Engine.Resources.Loaders;
+
+/// <summary>Decodes a picture file into RGBA pixels without any graphics device.</summary>
+internal static class TextureDecoder
+{
+    private static readonly byte[] PngSignature = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
+
+    public static Texture2D Decode(ResourceFile file)
+    {
+        if (!file.Bytes.AsSpan().StartsWith(PngSignature)) throw new ResourceFormatException("not a PNG file");
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(file.Bytes, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new ResourceFormatException($"damaged PNG: {e.Message}");
+        }
+        return new Texture2D(file.Name, image.Width, image.Height, image.Data);
+    }
+}
