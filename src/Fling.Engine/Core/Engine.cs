@@ -1,4 +1,5 @@
 using Fling.Engine.Input;
+using Fling.Engine.Tweening;
 
 namespace Fling.Engine;
 
@@ -25,6 +26,7 @@ public sealed class Engine : IDisposable
         Input = new InputState(Options.InputSource, Options.ScreenWidth, Options.ScreenHeight);
         Random = Options.Seed is { } seed ? new Random(seed) : new Random();
         Scenes = new SceneController(this);
+        AddSystem(new TweenSystem());
         Current = this;
         RunStaticResets();
     }

@@ -4,8 +4,8 @@ using Fling.Engine.Diagnostics;
 namespace Fling.Engine.Tweening;
 
 /// <summary>
-/// Creates and runs the tweens of one engine. Each frame the engine calls <see cref="Update"/> with the scaled frame time
-/// (game-time tweens) and <see cref="UpdateRealTime"/> with the unscaled one (tweens set to real time).
+/// Creates and runs the tweens of one engine. Each frame the engine's <see cref="TweenSystem"/> calls <see cref="Update"/> with the
+/// scaled frame time (game-time tweens) and <see cref="UpdateRealTime"/> with the unscaled one (tweens set to real time).
 /// Tweens run from the frame after the one that created them or, when created before the update of a frame, in that frame.
 /// Killing or creating tweens inside a callback is safe.
 /// </summary>
@@ -25,9 +25,6 @@ public sealed class TweenManager
     {
         _detached = detached;
     }
-
-    /// <summary>The manager that the <see cref="Tweens"/> shortcuts use.</summary>
-    public static TweenManager? Current { get; set; }
 
     /// <summary>Tweens alive (playing, paused, waiting or completed but kept), not counting those inside sequences.</summary>
     public int ActiveCount => Count(onlyPlaying: false);
@@ -89,7 +86,7 @@ public sealed class TweenManager
     {
         if (_detached)
         {
-            Log.Error("No tween manager is running; the tween does nothing");
+            Log.Error("No engine is running, so no tween manager: the tween does nothing");
             tween.Kill();
             return tween;
         }

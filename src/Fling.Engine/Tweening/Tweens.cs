@@ -3,15 +3,15 @@ using System.Numerics;
 namespace Fling.Engine.Tweening;
 
 /// <summary>
-/// Shortcuts to the running engine's <see cref="TweenManager"/> (<see cref="TweenManager.Current"/>).
-/// Without one, each tween made here is killed at once and an error is logged.
+/// Shortcuts to the tween manager of the current engine (<see cref="Engine.Current"/>, its <see cref="TweenSystem"/>).
+/// Without an engine, each tween made here is killed at once and an error is logged.
 /// </summary>
 public static class Tweens
 {
     private static readonly TweenManager Detached = TweenManager.CreateDetached();
 
     /// <summary>The manager the shortcuts use.</summary>
-    public static TweenManager Manager => TweenManager.Current ?? Detached;
+    public static TweenManager Manager => Engine.Current?.GetSystem<TweenSystem>()?.Manager ?? Detached;
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Manager.To(getter, setter, endValue, duration);

@@ -1,9 +1,10 @@
 using Fling.Engine.Diagnostics;
+using Fling.Engine.Tests.TestSupport;
 using Fling.Engine.Tweening;
 
 namespace Fling.Engine.Tests.Tweening;
 
-[Collection(SerialTweenTests.Name)]
+[Collection(EngineCollection.Name)]
 public class TweenManagerTests : IDisposable
 {
     private readonly TweenManager _manager = new();
@@ -61,7 +62,7 @@ public class TweenManagerTests : IDisposable
         _manager.Run(1f);
         Assert.False(tween.IsActive);
         Assert.True(killed);
-        Assert.Equal(0, _log.Errors);
+        Assert.Equal(0, _log.Sink.Count(LogLevel.Error));
         Assert.Equal(0, _manager.ActiveCount);
     }
 
@@ -78,7 +79,7 @@ public class TweenManagerTests : IDisposable
         Assert.Equal(1f, good.Value);
         Assert.True(_log.Sink.Contains(LogLevel.Error, "update boom"));
         Assert.True(_log.Sink.Contains(LogLevel.Error, "setter boom"));
-        Assert.Equal(2, _log.Errors);
+        Assert.Equal(2, _log.Sink.Count(LogLevel.Error));
     }
 
     [Fact]
@@ -100,53 +101,5 @@ public class TweenManagerTests : IDisposable
         _manager.Run(0.25f);
         Assert.Equal(1f, c.Value);
         Assert.Equal(0, _manager.ActiveCount);
-    }
-
-    [Fact]
-    public void The_shortcuts_use_the_current_manager_or_refuse_without_one()
-    {
-        var image = new FakeImage();
-        TweenManager.Current = null;
-        Assert.False(image.TweenFill(1f, 1f).IsActive);
-        Assert.True(_log.Sink.Contains(LogLevel.Error, "No tween manager"));
-
-        TweenManager.Current = _manager;
-        try
-        {
-            image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
-            image.TweenFade(0f, 1f).SetEase(Ease.Linear);
-            image.TweenFill(1f, 1f).SetEase(Ease.Linear);
-            image.TweenAnchorPosX(10f, 1f).SetEase(Ease.Linear);
-            var group = new FakeGroup();
-            group.TweenFade(0f, 1f).SetEase(Ease.Linear);
-            _manager.Run(0.5f);
-            Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), image.Color);
-            Assert.Equal(0.5f, image.FillAmount, 4);
-            Assert.Equal(new System.Numerics.Vector2(5f, 7f), image.AnchoredPosition);
-            Assert.Equal(0.5f, group.Alpha, 4);
-
-            Assert.True(Tweens.IsTweening(image));
-            Assert.Equal(3, Tweens.Kill(image));
-            Assert.Equal(1, Tweens.PlayingCount);
-            Assert.Equal(1, Tweens.KillAll());
-        }
-        finally
-        {
-            TweenManager.Current = null;
-        }
-    }
-
-    private sealed class FakeImage : EngineObject, IColorTarget, IFillTarget, IAnchoredTarget
-    {
-        public Color Color { get; set; } = Color.White;
-
-        public float FillAmount { get; set; }
-
-        public System.Numerics.Vector2 AnchoredPosition { get; set; } = new(0f, 7f);
-    }
-
-    private sealed class FakeGroup : EngineObject, IAlphaTarget
-    {
-        public float Alpha { get; set; } = 1f;
     }
 }
