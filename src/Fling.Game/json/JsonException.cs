@@ -18,5 +18,5 @@ public class JsonException : Exception
 
     internal static JsonException Incomplete() => new("Input doesn't evaluate to proper JSON text");
 
-    internal static JsonException TooDeep(int limit) => new($"Input is nested deeper than {limit} levels");
+    internal static JsonException TooDeep(int limit) => new($"JSON text is nested deeper than {limit} levels");
 }
