@@ -14,6 +14,8 @@ public sealed class JsonWriter : IDisposable
     private static readonly SearchValues<char> s_plainChars = SearchValues.Create(
         " !#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~");
 
+    private const string HexDigits = "0123456789ABCDEF";
+
     private readonly bool _allowScalarRoot;
     private char[] _buffer;
     private int _length;
@@ -323,8 +325,14 @@ public sealed class JsonWriter : IDisposable
             case '\f': Append("\\f"); break;
             case '\b': Append("\\b"); break;
             default:
-                Append("\\u");
-                AppendFormatted((int)c, "X4");
+                var escape = Reserve(6);
+                escape[0] = '\\';
+                escape[1] = 'u';
+                escape[2] = HexDigits[c >> 12];
+                escape[3] = HexDigits[(c >> 8) & 0xF];
+                escape[4] = HexDigits[(c >> 4) & 0xF];
+                escape[5] = HexDigits[c & 0xF];
+                _length += 6;
                 break;
         }
     }
