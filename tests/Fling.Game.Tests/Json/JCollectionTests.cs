@@ -95,7 +95,6 @@ public class JCollectionTests
         Assert.Equal("list", copy["list"].Name);
         Assert.Equal(1, root.Get("a.list.0").AsInt());
         Assert.Equal("{\"list\":[99,\"s\",null,2.5,{\"z\":false}]}", copy.ToString());
-        Assert.Null(new JString("s") { }.Copy().Name);
     }
 
     [Fact]

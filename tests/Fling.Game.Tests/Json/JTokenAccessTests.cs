@@ -232,7 +232,7 @@ public class JTokenAccessTests
         Assert.IsType<JDouble>(JToken.Create((double?)2));
         var fault = Assert.Throws<JInvalidTypeException>(() => JToken.Create(new Uri("http://localhost/")));
         Assert.Equal("Can not cast from Uri to JToken!", fault.Message);
-        Assert.Throws<JInvalidTypeException>(() => new JArray { 'c' }.AddRange(new[] { 'c' }));
+        Assert.Equal("Can not cast from Char to JToken!", Assert.Throws<JInvalidTypeException>(() => new JArray().AddRange(new[] { 'c' })).Message);
     }
 
     [Fact]
