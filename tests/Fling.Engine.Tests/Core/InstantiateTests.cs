@@ -95,6 +95,42 @@ public sealed class InstantiateTests : IDisposable
         Assert.Equal(4, field.GetValue(holder));
     }
 
+    [Fact]
+    public void A_transform_subclass_is_kept_with_its_fields_by_copies()
+    {
+        var prototype = GameObject.CreatePrototype("panel", transformType: typeof(PanelTransform));
+        ((PanelTransform)prototype.Transform).Width = 300;
+
+        var copy = EngineObject.Instantiate(prototype);
+        var made = new GameObject("made", typeof(PanelTransform), typeof(Holder));
+
+        Assert.Equal(300, Assert.IsType<PanelTransform>(copy.Transform).Width);
+        Assert.IsType<PanelTransform>(made.Transform);
+        Assert.NotNull(made.GetComponent<Holder>());
+    }
+
+    [Fact]
+    public void Component_lookups_find_by_interface_and_respect_activity()
+    {
+        var root = new GameObject("root");
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        var marked = child.AddComponent<Marked>();
+        child.SetActive(false);
+
+        Assert.Null(root.GetComponentInChildren<IMarker>());
+        Assert.Same(marked, root.GetComponentInChildren<IMarker>(includeInactive: true));
+        Assert.Single(root.GetComponentsInChildren<Component>(), c => c is Transform);
+        child.SetActive(true);
+        Assert.Same(marked, root.GetComponentInChildren<IMarker>());
+        Assert.Same(child.Transform, marked.GetComponentInParent<Transform>());
+        root.AddComponent<Holder>();
+        Assert.NotNull(marked.GetComponentInParent<Holder>());
+        Assert.True(child.TryGetComponent<IMarker>(out var found));
+        Assert.Same(marked, found);
+        Assert.False(child.TryGetComponent<Holder>(out _));
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
@@ -116,6 +152,19 @@ public sealed class InstantiateTests : IDisposable
         public int GetPrivate() => _private + _notCopied;
 
         public void SetPrivate(int value) => _private = value;
+    }
+
+    public sealed class PanelTransform : Transform
+    {
+        public float Width;
+    }
+
+    private interface IMarker
+    {
+    }
+
+    private sealed class Marked : Behaviour, IMarker
+    {
     }
 
     private sealed class AwakeCounter : Behaviour
