@@ -151,7 +151,11 @@ public sealed class InstantiateTests : IDisposable
 
         public int GetPrivate() => _private + _notCopied;
 
-        public void SetPrivate(int value) => _private = value;
+        public void SetPrivate(int value)
+        {
+            _private = value;
+            _notCopied = value;
+        }
     }
 
     public sealed class PanelTransform : Transform
