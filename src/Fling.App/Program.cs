@@ -1,1 +1,40 @@
+using Fling.App;
+using Fling.Engine;
+using Fling.Engine.Diagnostics;
+
+if (!AppOptions.TryParse(args, out var options, out var error))
+{
+    Console.Error.WriteLine($"Fling: {error}");
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+
+Log.MinimumLevel = options.LogLevel;
+var dataDirectory = options.DataDirectory ?? AppOptions.DefaultDataDirectory();
+try
+{
+    Directory.CreateDirectory(dataDirectory);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Fling: cannot use the data directory {dataDirectory}: {e.Message}");
+    return 1;
+}
+
+if (!options.Headless) Log.Warning("The window backend is not built yet; running headless.");
+using var engine = new Engine(new EngineOptions
+{
+    DataDirectory = dataDirectory,
+    Headless = true,
+    Seed = options.Seed,
+    RealTimeSource = options.Frames is null ? new StopwatchRealTimeSource() : null,
+});
+Log.Info($"Fling started headless, data directory {dataDirectory}");
+HeadlessLoop.Run(engine, options.Frames);
+engine.Quit();
 return 0;
