@@ -26,7 +26,7 @@ public sealed class EngineTests
         var calls = new List<string>();
         new GameObject("b").AddComponent<Probe>().Calls = calls;
         host.Engine.AddSystem(new HookRecorder(calls));
-        Assert.Same(host.Engine.Systems[0], host.Engine.GetSystem<HookRecorder>());
+        Assert.Same(host.Engine.Systems[^1], host.Engine.GetSystem<HookRecorder>());
 
         host.Step();
         host.Engine.Pause(true);
