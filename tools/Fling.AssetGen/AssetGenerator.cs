@@ -1,0 +1,36 @@
+using Fling.AssetGen.Core;
+using Fling.AssetGen.Skins;
+
+namespace Fling.AssetGen;
+
+/// <summary>Entry point: parses the command line and runs every asset family.</summary>
+public static class AssetGenerator
+{
+    /// <summary>The seed used when none is given.</summary>
+    public const ulong DefaultSeed = 20261222;
+
+    /// <summary>Runs the generator; returns the process exit code.</summary>
+    public static int Run(string[] args)
+    {
+        string outDir = "resources", docsDir = "docs";
+        ulong seed = DefaultSeed;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
+                case "--docs" when i + 1 < args.Length: docsDir = args[++i]; break;
+                case "--seed" when i + 1 < args.Length && ulong.TryParse(args[i + 1], out ulong s): seed = s; i++; break;
+                default:
+                    Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: --out DIR [--docs DIR] [--seed N]");
+                    return 2;
+            }
+        }
+        var output = new OutputFolder(outDir);
+        var docs = new OutputFolder(docsDir);
+        var designs = SkinCatalog.Build(seed);
+        new SkinGenerator(designs).Generate(output);
+        Console.WriteLine($"Wrote {output.BytesWritten / 1024} KiB of resources to {output.Root}, {docs.BytesWritten / 1024} KiB of docs to {docs.Root}");
+        return 0;
+    }
+}
