@@ -1,5 +1,9 @@
+using Fling.AssetGen.Backgrounds;
 using Fling.AssetGen.Core;
+using Fling.AssetGen.Devices;
+using Fling.AssetGen.Effects;
 using Fling.AssetGen.Skins;
+using Fling.AssetGen.Ui;
 
 namespace Fling.AssetGen;
 
@@ -30,6 +34,10 @@ public static class AssetGenerator
         var docs = new OutputFolder(docsDir);
         var designs = SkinCatalog.Build(seed);
         new SkinGenerator(designs).Generate(output);
+        DeviceGenerator.Generate(output);
+        new BackgroundGenerator(seed).Generate(output);
+        EffectsGenerator.Generate(output);
+        UiKitGenerator.Generate(output, designs[0]);
         Console.WriteLine($"Wrote {output.BytesWritten / 1024} KiB of resources to {output.Root}, {docs.BytesWritten / 1024} KiB of docs to {docs.Root}");
         return 0;
     }
