@@ -1,8 +1,11 @@
 using Fling.AssetGen.Backgrounds;
+using Fling.AssetGen.Palette;
 using Fling.AssetGen.Core;
 using Fling.AssetGen.Devices;
+using Fling.AssetGen.Docs;
 using Fling.AssetGen.Effects;
 using Fling.AssetGen.Skins;
+using Fling.AssetGen.Sound;
 using Fling.AssetGen.Ui;
 
 namespace Fling.AssetGen;
@@ -35,9 +38,15 @@ public static class AssetGenerator
         var designs = SkinCatalog.Build(seed);
         new SkinGenerator(designs).Generate(output);
         DeviceGenerator.Generate(output);
-        new BackgroundGenerator(seed).Generate(output);
+        var backgrounds = new BackgroundGenerator(seed);
+        backgrounds.Generate(output);
         EffectsGenerator.Generate(output);
         UiKitGenerator.Generate(output, designs[0]);
+        new SoundGenerator(seed).Generate(output);
+        docs.Write("contact-sheet.png", new ContactSheet(designs, backgrounds).Render());
+        var preview = new ScenePreview(backgrounds);
+        docs.Write("scene-preview-1.png", preview.Render(Themes.ByNumber(1), designs[0]));
+        docs.Write("scene-preview-4.png", preview.Render(Themes.ByNumber(4), designs[15]));
         Console.WriteLine($"Wrote {output.BytesWritten / 1024} KiB of resources to {output.Root}, {docs.BytesWritten / 1024} KiB of docs to {docs.Root}");
         return 0;
     }

@@ -22,12 +22,21 @@ public sealed class BackgroundGenerator(ulong seed)
         foreach (var theme in Themes.All)
         {
             string name = "Background/Theme_" + theme.Number;
-            output.Write(name + ".png", Png.Render(Width, Height, c => PaintFull(c, theme)));
+            using (var full = RenderFull(theme)) output.Write(name + ".png", Png.Encode(full));
             output.Write(name + "_sky.png", Png.Render(Width, Height, c => PaintSky(c, theme)));
             output.Write(name + "_far.png", Png.Render(Width, Height, c => PaintFar(c, theme)));
             output.Write(name + "_near.png", Png.Render(Width, Height, c => PaintNear(c, theme)));
         }
         output.Write("Background/UFO.png", Png.Render(Width, Height, PaintSpace));
+    }
+
+    /// <summary>The combined theme picture as a bitmap, exactly as written to its file.</summary>
+    public SKBitmap RenderFull(Theme t)
+    {
+        var bmp = Png.NewBitmap(Width, Height);
+        using var canvas = new SKCanvas(bmp);
+        PaintFull(canvas, t);
+        return bmp;
     }
 
     /// <summary>The combined theme picture.</summary>
@@ -60,7 +69,8 @@ public sealed class BackgroundGenerator(ulong seed)
         float ridge = Height * 0.8f;
         using var near = Hills.Ridge(Width, Height, ridge, 30, 3, t.Number * 2.1f);
         using (var p = Painter.Fill(t.HillNear)) c.DrawPath(near, p);
-        using (var edge = Painter.Stroke(Colors.Lighten(t.HillNear, 0.25f), 6)) c.DrawPath(near, edge);
+        using (var line = Hills.RidgeLine(Width, ridge, 30, 3, t.Number * 2.1f))
+        using (var edge = Painter.Stroke(Colors.Lighten(t.HillNear, 0.25f), 6)) c.DrawPath(line, edge);
         DecorPainter.Ground(c, t, Width, x => Hills.RidgeY(x, Width, ridge, 30, 3, t.Number * 2.1f), new Rng(seed, (ulong)(200 + t.Number)));
         using var floor = Hills.Ridge(Width, Height, Height * 0.93f, 8, 4, t.Number);
         using var fp = Painter.Fill(Colors.Darken(t.HillNear, 0.12f));

@@ -19,6 +19,15 @@ public static class Hills
         return path;
     }
 
+    /// <summary>Only the wavy top line of a ridge, for its highlight stroke.</summary>
+    public static SKPath RidgeLine(int width, float baseY, float amplitude, int waves, float phase)
+    {
+        var path = new SKPath();
+        path.MoveTo(-8, RidgeY(-8, width, baseY, amplitude, waves, phase));
+        for (int x = -4; x <= width + 8; x += 4) path.LineTo(x, RidgeY(x, width, baseY, amplitude, waves, phase));
+        return path;
+    }
+
     /// <summary>Height of the ridge at x, for standing things on it.</summary>
     public static float RidgeY(float x, int width, float baseY, float amplitude, int waves, float phase)
     {
