@@ -47,6 +47,8 @@ public static class AssetGenerator
         var preview = new ScenePreview(backgrounds);
         docs.Write("scene-preview-1.png", preview.Render(Themes.ByNumber(1), designs[0]));
         docs.Write("scene-preview-4.png", preview.Render(Themes.ByNumber(4), designs[15]));
+        docs.Write("figure.md", FigureDoc.Render());
+        docs.Write("asset-catalogue.md", CatalogueDoc.Render(output));
         Console.WriteLine($"Wrote {output.BytesWritten / 1024} KiB of resources to {output.Root}, {docs.BytesWritten / 1024} KiB of docs to {docs.Root}");
         return 0;
     }

@@ -76,6 +76,7 @@ public sealed class AtlasImage : IDisposable
         string prefix = folder.Length == 0 ? Name : folder + "/" + Name;
         output.Write(prefix + ".png", Png.Encode(Bitmap));
         output.Write(prefix + ".atlas", System.Text.Encoding.UTF8.GetBytes(ToJson()));
+        output.RecordAtlas(prefix, PixelsPerUnit, Sprites);
     }
 
     /// <inheritdoc />

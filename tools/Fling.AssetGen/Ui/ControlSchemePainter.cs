@@ -23,7 +23,7 @@ public static class ControlSchemePainter
         Painter.Shape(c, ground, Colors.Hex("#45D16E"), 4);
         FigurePoser.Draw(c, figure, 160, 230, 17, FigurePoser.Wave);
         bool pull = scheme == 1;
-        var finger = pull ? new SKPoint(120, 360) : new SKPoint(300, 180);
+        var finger = pull ? new SKPoint(110, 318) : new SKPoint(310, 170);
         var fingerStart = new SKPoint(200, 260);
         using (var drag = Painter.Stroke(Ink.Dark.WithAlpha(150), 8))
         {
