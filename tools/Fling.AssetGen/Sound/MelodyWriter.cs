@@ -33,8 +33,8 @@ public sealed class MelodyWriter(Rng rng)
                 int step = pair * 32 + start;
                 var chord = Chord.Named(chords[step / 16]);
                 bool last = pair == chords.Length / 2 - 1 && start == Rhythms[rhythmPerPair[pair]][^1].Start;
-                int midi = last ? Nearest(c => (c - chord.Root) % 12 == 0)
-                    : start % 4 == 0 ? Nearest(chord.Holds)
+                int midi = last ? Nearest(c => (c - chord.Root) % 12 == 0, exact: true)
+                    : start % 4 == 0 ? Nearest(chord.Holds, exact: false)
                     : Step();
                 notes.Add((step, length, midi));
                 _last = midi;
@@ -43,10 +43,17 @@ public sealed class MelodyWriter(Rng rng)
         return notes;
     }
 
-    private int Nearest(Func<int, bool> fits)
+    /// <summary>
+    /// The fitting pitch nearest the last one; unless exact, it avoids repeating the last pitch
+    /// most of the time and sometimes takes the second nearest, so the line keeps moving.
+    /// </summary>
+    private int Nearest(Func<int, bool> fits, bool exact)
     {
-        var options = Scale.Concat([71, 77, 83]).Where(fits).OrderBy(m => Math.Abs(m - _last)).Take(2).ToArray();
-        return options.Length == 0 ? _last : options[rng.NextDouble() < 0.7 || options.Length == 1 ? 0 : 1];
+        var options = Scale.Concat([71, 77, 83]).Where(fits).OrderBy(m => Math.Abs(m - _last)).ThenBy(m => m).ToList();
+        if (options.Count == 0) return _last;
+        if (exact) return options[0];
+        if (options.Count > 1 && options[0] == _last && rng.NextDouble() < 0.8) options.RemoveAt(0);
+        return options[options.Count > 1 && rng.NextDouble() >= 0.7 ? 1 : 0];
     }
 
     private int Step()
