@@ -23,5 +23,3 @@ internal sealed record AtlasFile(string Texture, float PixelsPerUnit, IReadOnlyD
         return new AtlasFile(texture, root.GetProperty("pixelsPerUnit").GetSingle(), sprites, width, height);
     }
 }
-
-internal sealed record AtlasSprite(string Name, int X, int Y, int W, int H, float PivotX, float PivotY, int[] Border);

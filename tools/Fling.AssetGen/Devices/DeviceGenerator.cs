@@ -1,7 +1,5 @@
 using Fling.AssetGen.Atlas;
 using Fling.AssetGen.Core;
-using Fling.AssetGen.Palette;
-using SkiaSharp;
 
 namespace Fling.AssetGen.Devices;
 
@@ -61,19 +59,5 @@ public static class DeviceGenerator
             new("cirrus", 30, 250, c => MoverPainter.Vine(c, 30, 250)) { PivotY = 1f },
         };
         return AtlasImage.Build("Devices", PixelsPerUnit, specs);
-    }
-
-    /// <summary>Paints the six themed sprites of one theme side by side (for the contact sheet).</summary>
-    public static void PaintThemeRow(SKCanvas c, Theme theme, float x, float y)
-    {
-        for (int k = 1; k <= 6; k++)
-        {
-            var spec = ThemedComponents.Specs(k)[theme.Number - 1];
-            c.Save();
-            c.Translate(x, y);
-            spec.Draw(c);
-            c.Restore();
-            x += spec.Width + 16;
-        }
     }
 }

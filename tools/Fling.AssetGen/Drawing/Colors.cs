@@ -34,9 +34,6 @@ public static class Colors
         return SKColor.FromHsv(h, Math.Min(100, s * 1.1f + 10), v * 0.55f, c.Alpha);
     }
 
-    /// <summary>Same colour with another alpha.</summary>
-    public static SKColor Alpha(SKColor c, byte alpha) => c.WithAlpha(alpha);
-
     /// <summary>Colour from hue (degrees), saturation and value (0..100).</summary>
     public static SKColor Hsv(float h, float s, float v) => SKColor.FromHsv(((h % 360) + 360) % 360, s, v);
 

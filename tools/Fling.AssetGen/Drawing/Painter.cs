@@ -76,11 +76,4 @@ public static class Painter
         using var p = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawCircle(cx, cy, radius, p);
     }
-
-    /// <summary>Plain line in a colour.</summary>
-    public static void Line(SKCanvas c, SKPoint a, SKPoint b, SKColor color, float width)
-    {
-        using var p = Stroke(color, width);
-        c.DrawLine(a, b, p);
-    }
 }
