@@ -1,4 +1,6 @@
 using Fling.Engine.Input;
+using Fling.Engine.Resources;
+using Fling.Engine.Storage;
 
 namespace Fling.Engine;
 
@@ -26,6 +28,8 @@ public sealed class Engine : IDisposable
         Random = Options.Seed is { } seed ? new Random(seed) : new Random();
         Scenes = new SceneController(this);
         Current = this;
+        AddSystem(new ResourceSystem(Options.ResourceDirectory));
+        AddSystem(new SettingsSystem());
         RunStaticResets();
     }
 
