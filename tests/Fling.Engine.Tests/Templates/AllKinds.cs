@@ -76,6 +76,7 @@ public sealed class CipherKey : DataAsset
     public string key = "";
     public string iv = "";
     public int[]? rounds;
+    public TextAsset? note;
 }
 
 /// <summary>Another data asset type, registered where a test needs it.</summary>
