@@ -1,6 +1,7 @@
 using Fling.Engine.Input;
 using Fling.Engine.Resources;
 using Fling.Engine.Storage;
+using Fling.Engine.Tweening;
 
 namespace Fling.Engine;
 
@@ -27,6 +28,7 @@ public sealed class Engine : IDisposable
         Input = new InputState(Options.InputSource, Options.ScreenWidth, Options.ScreenHeight);
         Random = Options.Seed is { } seed ? new Random(seed) : new Random();
         Scenes = new SceneController(this);
+        AddSystem(new TweenSystem());
         Current = this;
         AddSystem(new ResourceSystem(Options.ResourceDirectory));
         AddSystem(new SettingsSystem());
@@ -156,6 +158,8 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         if (IsDisposed) return;
+        // OnDestroy code reaches this engine through the facades while it goes.
+        var previous = Current;
         Current = this;
         foreach (var root in _roots.ToArray()) root.DestroyNow();
         foreach (var system in _systems)
@@ -164,7 +168,7 @@ public sealed class Engine : IDisposable
             catch (Exception e) { CallbackErrors.Report(system, nameof(EngineSystem.Dispose), e); }
         }
         IsDisposed = true;
-        if (Current == this) Current = null;
+        Current = previous == this ? null : previous;
     }
 
     internal void AddRoot(GameObject root) => _roots.Add(root);

@@ -5,14 +5,15 @@ namespace Fling.Engine.Hosting;
 
 /// <summary>
 /// Runs an engine without a window for tests and tools: a fixed real time per frame, a temporary data directory,
-/// the repository's resources/ folder, scripted input and a memory log. Disposing quits and disposes the engine, removes the log sink and deletes the
-/// temporary directory.
+/// the repository's resources/ folder, scripted input and a memory log. Disposing quits and disposes the engine,
+/// removes the log sink and deletes the temporary directory.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const double DefaultFrameSeconds = 1.0 / 60.0;
 
     private readonly bool _ownsDataDirectory;
+    private bool _disposed;
 
     /// <param name="frameSeconds">Real seconds each frame lasts.</param>
     /// <param name="dataDirectory">Data directory to use; null makes a temporary one that is deleted on dispose.</param>
@@ -84,6 +85,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (!Engine.IsDisposed)
         {
             Engine.Quit();
