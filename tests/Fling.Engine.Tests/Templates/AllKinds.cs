@@ -36,7 +36,7 @@ public sealed class AllKinds : Behaviour
     public Tuning[]? tunings;
     public Marker[]? markers;
 
-    [SerializeField] private DeviceKind _DeviceType;
+    [SerializeField] private DeviceKind _DeviceType = DeviceKind.Plain;
 
     public DeviceKind DeviceType => _DeviceType;
 }
