@@ -8,8 +8,8 @@ namespace Fling.Engine.Templates;
 
 /// <summary>
 /// Writes JSON values into serialized fields by name (<see cref="SerializedFields"/>), converting each value to its
-/// field's type: numbers, booleans, texts, enums (by name or number), vectors, colours, nullable values, arrays and
-/// lists, plain data objects, object and component references inside the template, and resources by path.
+/// field's type: numbers, booleans, texts, enums (by name or number), vectors, colours, keyframe curves, nullable
+/// values, arrays and lists, plain data objects, object and component references inside the template, and resources by path.
 /// Every mistake is one <see cref="ResourceFormatException"/> naming where it is.
 /// </summary>
 internal sealed class FieldBinder
@@ -56,6 +56,8 @@ internal sealed class FieldBinder
         if (type == typeof(Vector4)) return JsonValues.ReadFloats(value, "xyzw", 4, 0f, 0f, 0f, 0f) is { } v4 ? new Vector4(v4[0], v4[1], v4[2], v4[3]) : throw Expected(where, "a vector [x, y, z, w]");
         if (type == typeof(Quaternion)) return ReadRotation(value, where);
         if (type == typeof(Color)) return JsonValues.ReadColor(value) ?? throw Expected(where, "a colour \"#RRGGBBAA\" or [r, g, b, a]");
+        if (type == typeof(Keyframe)) return ReadKeyframe(value, where);
+        if (type == typeof(AnimationCurve)) return ReadCurve(value, where);
         if (type.IsArray && type.GetArrayRank() == 1) return ReadArray(value, type.GetElementType()!, node, where);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(value, type, node, where);
         if (typeof(EngineObject).IsAssignableFrom(type)) return ReadObjectReference(value, type, node, where);
@@ -74,6 +76,32 @@ internal sealed class FieldBinder
         return JsonValues.ReadFloats(value, "xyz", 3, 0f, 0f, 0f) is { } v
             ? Rotations.FromEuler(new Vector3(v[0], v[1], v[2]))
             : throw Expected(where, "Euler degrees: a number (about z) or [x, y, z]");
+    }
+
+    /// <summary>A curve from [key, …] or {"keys": [key, …]}.</summary>
+    private static AnimationCurve ReadCurve(JsonElement value, string where)
+    {
+        if (value.ValueKind == JsonValueKind.Object)
+        {
+            JsonValues.CheckKeys(value, where, "keys");
+            if (!value.TryGetProperty("keys", out value)) throw Expected(where, "a curve {\"keys\": [ … ]}");
+        }
+        if (value.ValueKind != JsonValueKind.Array) throw Expected(where, "a curve: an array of keys");
+        return new AnimationCurve(value.EnumerateArray().Select((key, i) => ReadKeyframe(key, $"{where}[{i}]")).ToArray());
+    }
+
+    /// <summary>A key {"time": t, "value": v, "inTangent": a, "outTangent": b}; the tangents default to 0.</summary>
+    private static Keyframe ReadKeyframe(JsonElement value, string where)
+    {
+        if (value.ValueKind != JsonValueKind.Object) throw Expected(where, "a key {\"time\": t, \"value\": v}");
+        JsonValues.CheckKeys(value, where, "time", "value", "inTangent", "outTangent");
+        float Member(string name, bool required)
+        {
+            if (!value.TryGetProperty(name, out var member))
+                return required ? throw JsonValues.Error(where, $"the key has no \"{name}\"") : 0f;
+            return JsonValues.ReadNumber(member, typeof(float)) as float? ?? throw Expected($"{where}: {name}", "a number");
+        }
+        return new Keyframe(Member("time", true), Member("value", true), Member("inTangent", false), Member("outTangent", false));
     }
 
     private static ResourceFormatException Expected(string where, string what) => JsonValues.Error(where, "expected " + what);

@@ -35,6 +35,8 @@ public sealed class AllKinds : Behaviour
     public Tuning? tuning;
     public Tuning[]? tunings;
     public Marker[]? markers;
+    public AnimationCurve? curve;
+    public AnimationCurve? curveOfKeys;
 
     [SerializeField] private DeviceKind _DeviceType = DeviceKind.Plain;
 

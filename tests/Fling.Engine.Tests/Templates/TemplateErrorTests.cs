@@ -34,6 +34,8 @@ public sealed class TemplateErrorTests : IDisposable
         "Again: template \"UI/Bad\" contains itself")]
     [InlineData("""{"components": [{"type": "AllKinds", "fields": {"prefab": {"resource": "UI/Bad"}}}]}""",
         "field 'prefab': template \"UI/Bad\" contains itself")]
+    [InlineData("""{"components": [{"type": "AllKinds", "fields": {"curve": [{"time": 0}]}}]}""",
+        "field 'curve'[0]: the key has no \"value\"")]
     [InlineData("""{"transform": {"position": [1, 2], "spin": 3}}""",
         "Bad: transform: field 'spin': Transform has no such field")]
     [InlineData("""{"name": "Bad", "colour": "red"}""",

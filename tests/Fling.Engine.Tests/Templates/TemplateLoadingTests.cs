@@ -31,7 +31,9 @@ public sealed class TemplateLoadingTests : IDisposable
               "prefabMarker": {"resource": "Parts/Gem"},
               "tuning": {"speed": 3, "name": "fast"},
               "tunings": [{"speed": 1}, {"speed": 2}],
-              "markers": [{"ref": "Body/Head"}, {"ref": "Tail"}]
+              "markers": [{"ref": "Body/Head"}, {"ref": "Tail"}],
+              "curve": {"keys": [{"time": 1, "value": 2, "inTangent": 0.5, "outTangent": -1}, {"time": 0, "value": 0}]},
+              "curveOfKeys": [{"time": 0, "value": 1}]
             }}
           ],
           "children": [
@@ -76,6 +78,8 @@ public sealed class TemplateLoadingTests : IDisposable
         Assert.Equal(new List<string> { "a", "b" }, fields.words);
         Assert.Equal(("fast", 3f), (fields.tuning!.name, fields.tuning.speed));
         Assert.Equal(new[] { 1f, 2f }, fields.tunings!.Select(t => t.speed));
+        Assert.Equal(new[] { new Keyframe(0, 0), new Keyframe(1, 2, 0.5f, -1) }, fields.curve!.Keys);
+        Assert.Equal(1f, fields.curveOfKeys!.Evaluate(5));
 
         var head = figure.Transform.Find("Body/Head")!.GameObject;
         Assert.Same(head, fields.target);
