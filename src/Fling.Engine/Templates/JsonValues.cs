@@ -12,6 +12,8 @@ internal static class JsonValues
         AllowTrailingCommas = true,
     };
 
+    private static readonly byte[] Utf8ByteOrderMark = { 0xEF, 0xBB, 0xBF };
+
     private static readonly Dictionary<Type, Func<JsonElement, object?>> NumberReaders = new()
     {
         [typeof(int)] = e => e.TryGetInt32(out var v) ? v : null,
@@ -31,7 +33,10 @@ internal static class JsonValues
     {
         try
         {
-            return JsonDocument.Parse(file.ReadText(), ParseOptions);
+            // Straight from the UTF-8 bytes: a large file never becomes one large string.
+            var bytes = file.Bytes.AsMemory();
+            if (bytes.Span.StartsWith(Utf8ByteOrderMark)) bytes = bytes[Utf8ByteOrderMark.Length..];
+            return JsonDocument.Parse(bytes, ParseOptions);
         }
         catch (JsonException e)
         {

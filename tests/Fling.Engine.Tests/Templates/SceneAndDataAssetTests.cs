@@ -51,7 +51,7 @@ public sealed class SceneAndDataAssetTests : IDisposable
     [Fact]
     public void A_data_asset_loads_by_its_type_and_as_a_data_asset_alike()
     {
-        _kit.Write("Keys/DES.asset", """{"type": "CipherKey", "fields": {"key": "k3y", "iv": "1v", "rounds": [1, 2]}}""");
+        _kit.Write("Keys/DES.asset", "\uFEFF" + """{"type": "CipherKey", "fields": {"key": "k3y", "iv": "1v", "rounds": [1, 2]}}""");
 
         var key = Res.Load<CipherKey>("Keys/DES")!;
 
