@@ -66,9 +66,6 @@ public sealed class AppOptions
     }
 
     /// <summary>The per-user data folder ($XDG_DATA_HOME/Fling or ~/.local/share/Fling on Linux).</summary>
-    public static string DefaultDataDirectory() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Fling");
-
     private AppOptions With(bool? headless = null, int? frames = null, string? dataDirectory = null, int? seed = null,
         LogLevel? logLevel = null, bool? showHelp = null) => new()
     {

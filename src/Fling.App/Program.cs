@@ -1,6 +1,7 @@
 using Fling.App;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
+using Fling.Engine.Storage;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -15,16 +16,14 @@ if (options.ShowHelp)
 }
 
 Log.MinimumLevel = options.LogLevel;
-var dataDirectory = options.DataDirectory ?? AppOptions.DefaultDataDirectory();
-try
+var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+if (!Directory.Exists(dataDirectory))
 {
-    Directory.CreateDirectory(dataDirectory);
-}
-catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-{
-    Console.Error.WriteLine($"Fling: cannot use the data directory {dataDirectory}: {e.Message}");
+    Console.Error.WriteLine($"Fling: cannot use the data directory {dataDirectory}");
     return 1;
 }
+using var logFile = new RotatingFileLogSink(dataDirectory);
+Log.AddSink(logFile);
 
 if (!options.Headless) Log.Warning("The window backend is not built yet; running headless.");
 using var engine = new Engine(new EngineOptions

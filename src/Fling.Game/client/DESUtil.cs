@@ -44,13 +44,14 @@ public static class DESUtil
         }
     }
 
-    /// <summary>The key record shipped with <paramref name="resources"/>, or null (logged) when it is missing or damaged.</summary>
-    public static DESKey? LoadKey(ResourceManager resources)
+    /// <summary>The key record shipped with the current engine's resources, or null (logged) when it is missing or damaged.</summary>
+    public static DESKey? LoadKey()
     {
-        if (resources.LoadBytes(DESKey.ResourceFile) is not { } bytes) return null;
-        var key = DESKey.FromAssetText(new UTF8Encoding(false).GetString(bytes), out var error);
-        if (key == null) Log.Error($"Key record \"{DESKey.ResourcePath}\" is damaged: {error}");
-        return key;
+        Resources.DataAssets.Register<DESKey>();
+        if (Resources.Load<DESKey>(DESKey.ResourcePath) is not { } key) return null;
+        if (key.Problem is not { } problem) return key;
+        Log.Error($"Key record \"{DESKey.ResourcePath}\" is damaged: {problem}");
+        return null;
     }
 
     private static DES Create(DESKey key)

@@ -1,13 +1,11 @@
 using System.Diagnostics;
 using System.IO.Compression;
-using Fling.Client.Update;
 using Fling.Engine.Hosting;
-using Fling.Engine.Resources;
 
 namespace Fling.Game.Tests.Client;
 
 /// <summary>
-/// A headless engine with a packaged resources folder (holding the key record) and a data directory that outlives
+/// A headless engine with a packaged resources folder (holding the key record) for the engine's resource system and a data directory that outlives
 /// <see cref="Restart"/>; frames are stepped with short real pauses so loopback requests can arrive.
 /// </summary>
 public sealed class ClientTestContext : IDisposable
@@ -31,7 +29,6 @@ public sealed class ClientTestContext : IDisposable
 
     public HeadlessHost Host { get; private set; }
 
-    public ResourceManager Packaged { get; private set; } = null!;
 
     /// <summary>Writes a packaged resource file ("UI/Notice.txt").</summary>
     public void WritePackaged(string file, string text)
@@ -92,9 +89,6 @@ public sealed class ClientTestContext : IDisposable
 
     private HeadlessHost Start()
     {
-        var host = new HeadlessHost(dataDirectory: DataDir);
-        Packaged = new ResourceManager(ResourceDir);
-        ResManager.Ins.Packaged = Packaged;
-        return host;
+        return new HeadlessHost(dataDirectory: DataDir, resourceDirectory: ResourceDir);
     }
 }

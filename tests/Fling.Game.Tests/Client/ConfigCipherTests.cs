@@ -4,7 +4,7 @@ namespace Fling.Game.Tests.Client;
 
 public sealed class ConfigCipherTests
 {
-    private static readonly DESKey Key = new("k3Y-9aZq", "Iv8#xw2L");
+    private static readonly DESKey Key = DESKey.Create("k3Y-9aZq", "Iv8#xw2L");
 
     [Theory]
     [InlineData("")]
@@ -37,7 +37,7 @@ public sealed class ConfigCipherTests
     {
         Assert.False(DESUtil.TryDecrypt(text, Key, out _, out var error));
         Assert.False(string.IsNullOrEmpty(error));
-        Assert.False(DESUtil.TryDecrypt(DESUtil.Encrypt("x", Key), new DESKey("otherKey", "Iv8#xw2L"), out var wrong, out _) && wrong == "x");
+        Assert.False(DESUtil.TryDecrypt(DESUtil.Encrypt("x", Key), DESKey.Create("otherKey", "Iv8#xw2L"), out var wrong, out _) && wrong == "x");
     }
 
     [Theory]

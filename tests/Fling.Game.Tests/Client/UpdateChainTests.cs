@@ -1,7 +1,7 @@
 using System.Text;
 using Fling.Client;
 using Fling.Client.Update;
-using Fling.Engine.Resources;
+using Fling.Engine;
 using Fling.Json;
 
 namespace Fling.Game.Tests.Client;
@@ -36,6 +36,8 @@ public sealed class UpdateChainTests : IDisposable
         _context.StepUntil(() => !UpdateManager.Ins.IsDownloading && HttpManager.Ins.PendingCount == 0, "the downloads and the new check");
     }
 
+    private static string ChildOfNotice() => UResources.Load<GameObject>("UI/Notice")!.Transform.GetChild(0).GameObject.Name;
+
     private string FileOf(string name) => Path.Combine(_context.DownloadDir, name);
 
     [Fact]
@@ -52,10 +54,10 @@ public sealed class UpdateChainTests : IDisposable
     [Fact]
     public void A_patch_chain_downloads_verifies_passes_and_the_patch_replaces_the_packaged_resource_after_a_restart()
     {
-        _context.WritePackaged("UI/Notice.txt", "packaged");
-        Assert.Equal("packaged", UResources.Load<TextAsset>("UI/Notice")!.Text);
+        _context.WritePackaged("UI/Notice.prefab", """{"name": "Notice", "children": [{"name": "Packaged"}]}""");
+        Assert.Equal("Packaged", ChildOfNotice());
         _service.CheckAnswer = _service.PatchAnswer(3,
-            ("UI_!_Notice", 1, ClientTestContext.Bundle("Notice.txt", "patched")),
+            ("UI_!_Notice", 1, ClientTestContext.Bundle("Notice.prefab", """{"name": "Notice", "children": [{"name": "Patched"}]}""")),
             ("language", 1, Utf8("zh")));
 
         Check();
@@ -66,14 +68,14 @@ public sealed class UpdateChainTests : IDisposable
         Assert.Equal(new[] { "DownloadFinish", "VerifyStart", "VerifySuccess", "Pass" }, _listener.Calls.Skip(1));
         Assert.Equal(3, _service.Checks.Last()["patchVersion"].AsInt());
         Assert.Equal(3, UpdateManager.Ins.PatchVersionCode);
-        var stored = DESUtil.Decrypt(File.ReadAllText(UpdateManager.Ins.Full_Index_File_Path), DESUtil.LoadKey(_context.Packaged)!);
+        var stored = DESUtil.Decrypt(File.ReadAllText(UpdateManager.Ins.Full_Index_File_Path), DESUtil.LoadKey()!);
         var index = JObject.OptParse(stored);
         Assert.Equal(new[] { "Version", "PatchVersion", "PatchBaseURL", "Patches" }, index.Keys);
         Assert.Equal((7, 3), (index["Version"].AsInt(), index["PatchVersion"].AsInt()));
         Assert.Equal(new[] { "UI_!_Notice", "language" }, index["Patches"].AsObject().Keys);
 
         _context.Restart();
-        Assert.Equal("patched", UResources.Load<TextAsset>("UI/Notice")!.Text);
+        Assert.Equal("Patched", ChildOfNotice());
         Assert.Equal("zh", UResources.LoadStreamingAsset("language.txt").Text);
         Check();
         Assert.Equal("Pass", _listener.Last);

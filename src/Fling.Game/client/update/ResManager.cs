@@ -25,23 +25,14 @@ public sealed class ResManager : Behaviour
     private readonly List<BundleRead> _bundleReads = new();
     private readonly List<(AssetRequest Request, Action<AssetRequest> OnDone)> _fetches = new();
     private SceneController? _scenes;
-    private ResourceManager? _packaged;
     private int _clearCacheFrame = -1;
     private bool _warnedNoPackaged;
 
     /// <summary>The loader, made on first use as the hidden object "ResManager(AUTO)" that survives scene loads.</summary>
     public static ResManager Ins => AutoObject.Get(ref _ins, "ResManager(AUTO)");
 
-    /// <summary>The packaged resources. Their pending asynchronous loads are also finished here once a frame.</summary>
-    public ResourceManager? Packaged
-    {
-        get => _packaged;
-        set
-        {
-            _packaged = value;
-            _warnedNoPackaged = false;
-        }
-    }
+    /// <summary>The packaged resources: the engine's resource manager.</summary>
+    public ResourceManager? Packaged => GameObject.Engine?.GetSystem<ResourceSystem>()?.Manager;
 
     /// <summary>The folder of raw package files; an address ("http://…") is used as given.</summary>
     public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "resources", "StreamingAssets");
@@ -150,7 +141,6 @@ public sealed class ResManager : Behaviour
 
     protected override void Update()
     {
-        _packaged?.Update();
         FinishBundleReads();
         FinishFetches();
         if (_clearCacheFrame >= 0 && Time.FrameCount >= _clearCacheFrame)
@@ -251,12 +241,13 @@ public sealed class ResManager : Behaviour
 
     private ResourceManager? RequirePackaged()
     {
-        if (_packaged == null && !_warnedNoPackaged)
+        var packaged = Packaged;
+        if (packaged == null && !_warnedNoPackaged)
         {
             _warnedNoPackaged = true;
-            Log.Error("ResManager: no packaged resources are set; only patch files can be loaded");
+            Log.Error("ResManager: the engine has no resource system; only patch files can be loaded");
         }
-        return _packaged;
+        return packaged;
     }
 
     private static void Call(string path, Action<object?>? onDone, object? asset)

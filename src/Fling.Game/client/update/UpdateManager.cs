@@ -292,7 +292,7 @@ public sealed class UpdateManager : Behaviour
         PatchIndexFile.Write(Full_Index_File_Path, _patchIndexLocal!, CipherKey());
     }
 
-    private static DESKey? CipherKey() => ResManager.Ins.Packaged is { } packaged ? DESUtil.LoadKey(packaged) : null;
+    private static DESKey? CipherKey() => DESUtil.LoadKey();
 
     private static string Shorten(string text) => text.Length <= 200 ? text : text[..200] + "…";
 }
