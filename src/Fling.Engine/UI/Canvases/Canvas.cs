@@ -112,7 +112,9 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
-        if (GameObject.Engine is { } engine) UIRoot.For(engine).Register(this);
+        if (GameObject.Engine is not { } engine) return;
+        UIRoot.For(engine).Register(this);
+        if (IsRootCanvas) FitToScreen(engine.Input.ScreenWidth, engine.Input.ScreenHeight);
     }
 
     protected override void OnDisable()
