@@ -3,7 +3,7 @@ using Fling.Engine.UI;
 
 namespace Fling.Engine.Tests.UI;
 
-/// <summary>Writes every pointer event it gets, and the game's view of the pointer each frame, into a shared list.</summary>
+/// <summary>Writes every pointer event it gets into a shared list; on the object "game" also the game's view of the pointer.</summary>
 public sealed class PointerRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
     IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -27,6 +27,7 @@ public sealed class PointerRecorder : Behaviour, IPointerEnterHandler, IPointerE
 
     protected override void Update()
     {
+        if (Name != "game") return;
         if (GameInput.GetMouseButtonDown(0)) Events.Add("game.down");
         if (GameInput.GetMouseButtonUp(0)) Events.Add("game.up");
     }

@@ -204,7 +204,7 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         if (content is null || View is not { } view || !IsActiveAndEnabled) return;
         StopMovement();
         _dragging = true;
-        _pointerStart = view.WorldToLocal(eventData.Position);
+        _pointerStart = view.WorldToLocal(eventData.PressPosition);
         _contentStart = content.AnchoredPosition;
         _previousPosition = _contentStart;
     }
