@@ -42,6 +42,8 @@ internal sealed class PhysicsBody
     {
         if (Transform.Version == _syncedVersion || Transform.IsDestroyed) return;
         Body.SetTransform(PhysicsUnits.ToPhysics(Transform.Position), AngleOf(Transform));
+        // A moved body must be awake, or the solver keeps its old contacts as they were.
+        if (Body.BodyType != BodyType.Static) Body.Awake = true;
         _syncedVersion = Transform.Version;
     }
 
