@@ -48,7 +48,7 @@ public sealed class Rigidbody2D : Component
                 return;
             }
             mass = value;
-            ApplyMass();
+            ApplySettings();
         }
     }
 
@@ -306,6 +306,8 @@ public sealed class Rigidbody2D : Component
         var enabled = simulated && IsEnabledInScene;
         if (body.Enabled != enabled) body.Enabled = enabled;
         ApplyMass();
+        // A sleeping body would not notice the change until something touched it.
+        if (enabled && type != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
     }
 
     /// <summary>Moves the enabled colliders below this body that belong to it (not to a nearer body) onto it.</summary>
