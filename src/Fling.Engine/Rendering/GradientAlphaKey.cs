@@ -1,0 +1,4 @@
+namespace Fling.Engine.Rendering;
+
+/// <summary>An opacity at a point (0..1) of a <see cref="Gradient"/>.</summary>
+public readonly record struct GradientAlphaKey(float Alpha, float Time);
