@@ -113,7 +113,8 @@ public sealed class Camera : Behaviour
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
-    internal bool Draws(int objectLayer) => (cullingMask & (1 << (objectLayer & 31))) != 0;
+    /// <summary>True when the culling mask lets this camera draw objects of <paramref name="objectLayer"/>.</summary>
+    public bool DrawsLayer(int objectLayer) => (cullingMask & (1 << (objectLayer & 31))) != 0;
 
     internal override void OnEnteredScene()
     {

@@ -14,6 +14,11 @@ public struct DrawCommand
     /// <summary>Texture of the triangles; null draws them in their vertex colours only.</summary>
     public Texture2D? Texture;
 
+    /// <summary>The command's vertices are contiguous: <see cref="VertexCount"/> of them from <see cref="FirstVertex"/>.</summary>
+    public int FirstVertex;
+    public int VertexCount;
+
+    /// <summary>Indices (into the whole vertex buffer) of the command's triangles.</summary>
     public int FirstIndex;
     public int IndexCount;
 

@@ -37,6 +37,8 @@ public sealed class DrawList
         ref var command = ref NextCommand();
         command.Kind = DrawCommandKind.Triangles;
         command.Texture = texture;
+        command.FirstVertex = _vertexCount;
+        command.VertexCount = 0;
         command.FirstIndex = _indexCount;
         command.IndexCount = 0;
         command.Material = material;
@@ -48,6 +50,8 @@ public sealed class DrawList
     /// <summary>Adds a vertex to the open command and returns its index for <see cref="AddTriangle"/>.</summary>
     public int AddVertex(Vector3 position, Vector2 uv, Color color)
     {
+        if (!_open) throw new InvalidOperationException("Call BeginTriangles before adding vertices.");
+        _commands[_commandCount - 1].VertexCount++;
         if (_vertexCount == _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
         _vertices[_vertexCount] = new DrawVertex(position, uv, color);
         return _vertexCount++;
@@ -76,7 +80,7 @@ public sealed class DrawList
         ref var command = ref NextCommand();
         command.Kind = DrawCommandKind.Text;
         command.Texture = null;
-        command.FirstIndex = command.IndexCount = 0;
+        command.FirstVertex = command.VertexCount = command.FirstIndex = command.IndexCount = 0;
         command.Material = null;
         command.Text = text;
         command.TextTransform = localToWorld;
