@@ -154,6 +154,8 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         if (IsDisposed) return;
+        // OnDestroy code reaches this engine through the facades while it goes.
+        var previous = Current;
         Current = this;
         foreach (var root in _roots.ToArray()) root.DestroyNow();
         foreach (var system in _systems)
@@ -162,7 +164,7 @@ public sealed class Engine : IDisposable
             catch (Exception e) { CallbackErrors.Report(system, nameof(EngineSystem.Dispose), e); }
         }
         IsDisposed = true;
-        if (Current == this) Current = null;
+        Current = previous == this ? null : previous;
     }
 
     internal void AddRoot(GameObject root) => _roots.Add(root);

@@ -207,7 +207,12 @@ public sealed class GameObject : EngineObject
         _activeInHierarchy = active;
         if (active) ActivateOrQueue();
         else RefreshComponentsEnabled();
-        foreach (var child in Transform.Children) child.GameObject.RefreshActiveInHierarchy();
+        if (Transform.ChildCount == 0) return;
+        // A snapshot: OnEnable/OnDisable code may reparent children (pools do), which refreshes them itself.
+        foreach (var child in Transform.Children.ToArray())
+        {
+            if (child.Parent == Transform) child.GameObject.RefreshActiveInHierarchy();
+        }
     }
 
     /// <summary>Awakens components not yet awake, then enables the enabled ones (per component, in order).</summary>

@@ -40,7 +40,7 @@ public sealed class SceneController
     {
         if (_pendingScene is not { } name) return;
         _pendingScene = null;
-        var source = Sources.FirstOrDefault(s => s.CanBuild(name));
+        var source = SourceOf(name);
         if (source is null)
         {
             Log.Error($"Scene \"{name}\" cannot be loaded: no scene source knows it.");
@@ -67,5 +67,14 @@ public sealed class SceneController
         _engine.NotifySceneLoaded();
         try { SceneLoaded?.Invoke(name); }
         catch (Exception e) { CallbackErrors.Report(this, nameof(SceneLoaded), e); }
+    }
+
+    private ISceneSource? SourceOf(string sceneName)
+    {
+        foreach (var source in Sources)
+        {
+            if (source.CanBuild(sceneName)) return source;
+        }
+        return null;
     }
 }

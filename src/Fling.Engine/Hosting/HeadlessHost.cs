@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IDisposable
     public const double DefaultFrameSeconds = 1.0 / 60.0;
 
     private readonly bool _ownsDataDirectory;
+    private bool _disposed;
 
     /// <param name="frameSeconds">Real seconds each frame lasts.</param>
     /// <param name="dataDirectory">Data directory to use; null makes a temporary one that is deleted on dispose.</param>
@@ -80,6 +81,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (!Engine.IsDisposed)
         {
             Engine.Quit();

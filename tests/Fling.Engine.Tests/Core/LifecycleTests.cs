@@ -82,6 +82,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_child_that_leaves_its_parent_in_OnDisable_does_not_stop_its_siblings_from_being_disabled()
+    {
+        var parent = new GameObject("parent");
+        var leaver = new GameObject("leaver");
+        leaver.Transform.SetParent(parent.Transform);
+        leaver.AddComponent<LeaveOnDisable>();
+        var sibling = new GameObject("sibling");
+        sibling.Transform.SetParent(parent.Transform);
+        sibling.AddComponent<Recorder>();
+
+        parent.SetActive(false);
+
+        Assert.Null(leaver.Transform.Parent);
+        Assert.True(leaver.ActiveInHierarchy);
+        Assert.False(sibling.ActiveInHierarchy);
+        Assert.Contains("sibling.OnDisable", Recorder.Calls);
+    }
+
+    [Fact]
     public void A_tree_created_in_one_batch_is_awakened_after_all_of_it_exists()
     {
         var root = GameObject.CreatePrototype("root");
@@ -159,6 +178,11 @@ public sealed class LifecycleTests : IDisposable
         public Recorder? SeenInAwake;
 
         protected override void Awake() => SeenInAwake = Transform.Parent!.GetComponent<Recorder>();
+    }
+
+    private sealed class LeaveOnDisable : Behaviour
+    {
+        protected override void OnDisable() => Transform.SetParent(null);
     }
 
     private sealed class Thrower : Behaviour

@@ -1,0 +1,34 @@
+using Fling.Engine.Diagnostics;
+
+namespace Fling.App.Tests;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void Every_flag_is_read()
+    {
+        var ok = AppOptions.TryParse(
+            new[] { "--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-4", "--log-level", "warning" },
+            out var options, out _);
+        Assert.True(ok);
+        Assert.True(options.Headless);
+        Assert.Equal(30, options.Frames);
+        Assert.Equal("/tmp/d", options.DataDirectory);
+        Assert.Equal(-4, options.Seed);
+        Assert.Equal(LogLevel.Warning, options.LogLevel);
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs")]
+    [InlineData("--frames|0", "--frames needs")]
+    [InlineData("--frames|ten", "--frames needs")]
+    [InlineData("--seed|1.5", "--seed needs")]
+    [InlineData("--data-dir", "--data-dir needs")]
+    [InlineData("--log-level|verbose", "--log-level needs")]
+    [InlineData("--headless|frames", "unknown argument \"frames\"")]
+    public void Bad_arguments_are_refused_with_a_message(string args, string message)
+    {
+        Assert.False(AppOptions.TryParse(args.Split('|'), out _, out var error));
+        Assert.Contains(message, error);
+    }
+}

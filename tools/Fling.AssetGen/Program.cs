@@ -1,0 +1,3 @@
+using Fling.AssetGen;
+
+return AssetGenerator.Run(args);
