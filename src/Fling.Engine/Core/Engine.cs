@@ -1,4 +1,6 @@
 using Fling.Engine.Input;
+using Fling.Engine.Resources;
+using Fling.Engine.Storage;
 using Fling.Engine.Tweening;
 
 namespace Fling.Engine;
@@ -28,6 +30,8 @@ public sealed class Engine : IDisposable
         Scenes = new SceneController(this);
         AddSystem(new TweenSystem());
         Current = this;
+        AddSystem(new ResourceSystem(Options.ResourceDirectory));
+        AddSystem(new SettingsSystem());
         RunStaticResets();
     }
 

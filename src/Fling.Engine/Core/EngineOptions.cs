@@ -8,6 +8,9 @@ public sealed class EngineOptions
     /// <summary>Directory for the settings store, logs and downloaded files. Empty means the working directory.</summary>
     public string DataDirectory { get; init; } = "";
 
+    /// <summary>Folder of the shipped resources (templates, scenes, pictures, sounds); by default resources/ beside the executable.</summary>
+    public string ResourceDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "resources");
+
     /// <summary>True when there is no window, GPU or audio device (tests, the headless app).</summary>
     public bool Headless { get; init; } = true;
 

@@ -5,8 +5,8 @@ namespace Fling.Engine.Hosting;
 
 /// <summary>
 /// Runs an engine without a window for tests and tools: a fixed real time per frame, a temporary data directory,
-/// scripted input and a memory log. Disposing quits and disposes the engine, removes the log sink and deletes the
-/// temporary directory.
+/// the repository's resources/ folder, scripted input and a memory log. Disposing quits and disposes the engine,
+/// removes the log sink and deletes the temporary directory.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -18,7 +18,10 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="frameSeconds">Real seconds each frame lasts.</param>
     /// <param name="dataDirectory">Data directory to use; null makes a temporary one that is deleted on dispose.</param>
     /// <param name="seed">Seed of <see cref="Engine.Random"/>.</param>
-    public HeadlessHost(double frameSeconds = DefaultFrameSeconds, string? dataDirectory = null, int seed = 1)
+    /// <param name="resourceDirectory">Resource folder to use; null uses the repository's resources/ (found above the
+    /// running program), or resources/ beside the program outside a repository.</param>
+    public HeadlessHost(double frameSeconds = DefaultFrameSeconds, string? dataDirectory = null, int seed = 1,
+        string? resourceDirectory = null)
     {
         FrameSeconds = frameSeconds;
         _ownsDataDirectory = dataDirectory is null;
@@ -29,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         Engine = new Engine(new EngineOptions
         {
             DataDirectory = DataDirectory,
+            ResourceDirectory = resourceDirectory ?? RepositoryResources() ?? new EngineOptions().ResourceDirectory,
             Headless = true,
             InputSource = Input,
             Seed = seed,
@@ -90,6 +94,16 @@ public sealed class HeadlessHost : IDisposable
         }
         Diagnostics.Log.RemoveSink(Log);
         if (_ownsDataDirectory) TryDelete(DataDirectory);
+    }
+
+    /// <summary>The resources/ folder of the repository holding the running program (the folder with Fling.sln), or null.</summary>
+    public static string? RepositoryResources()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Fling.sln"))) return Path.Combine(folder.FullName, "resources");
+        }
+        return null;
     }
 
     private static void TryDelete(string directory)
