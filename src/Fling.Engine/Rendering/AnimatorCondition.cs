@@ -3,9 +3,25 @@ namespace Fling.Engine.Rendering;
 /// <summary>One test of a transition: a parameter compared with a threshold.</summary>
 public sealed class AnimatorCondition
 {
-    public string Parameter { get; set; } = "";
+    [SerializeField] private string parameter = "";
+    [SerializeField] private AnimatorConditionMode mode;
+    [SerializeField] private float threshold;
 
-    public AnimatorConditionMode Mode { get; set; }
+    public string Parameter
+    {
+        get => parameter;
+        set => parameter = value;
+    }
 
-    public float Threshold { get; set; }
+    public AnimatorConditionMode Mode
+    {
+        get => mode;
+        set => mode = value;
+    }
+
+    public float Threshold
+    {
+        get => threshold;
+        set => threshold = value;
+    }
 }

@@ -8,15 +8,41 @@ namespace Fling.Engine.Rendering;
 /// </summary>
 public sealed class AnimatorState
 {
-    public string Name { get; set; } = "";
+    [SerializeField] private string name = "";
+    [SerializeField] private List<Sprite> frames = new();
+    [SerializeField] private float frameRate = 12f;
+    [SerializeField] private List<AnimatorTween> tweens = new();
+    [SerializeField] private bool loop;
 
-    public List<Sprite> Frames { get; set; } = new();
+    public string Name
+    {
+        get => name;
+        set => name = value;
+    }
+
+    public List<Sprite> Frames
+    {
+        get => frames;
+        set => frames = value;
+    }
 
     /// <summary>Frames per second.</summary>
-    public float FrameRate { get; set; } = 12f;
+    public float FrameRate
+    {
+        get => frameRate;
+        set => frameRate = value;
+    }
 
     /// <summary>Frames start again after the last one; a looping state with frames never finishes.</summary>
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set => loop = value;
+    }
 
-    public List<AnimatorTween> Tweens { get; set; } = new();
+    public List<AnimatorTween> Tweens
+    {
+        get => tweens;
+        set => tweens = value;
+    }
 }

@@ -6,12 +6,33 @@ namespace Fling.Engine.Rendering;
 /// </summary>
 public sealed class AnimatorTransition
 {
+    [SerializeField] private string from = "";
+    [SerializeField] private string to = "";
+    [SerializeField] private List<AnimatorCondition> conditions = new();
+    [SerializeField] private bool hasExitTime;
+
     /// <summary>The state it leaves; empty means any state other than <see cref="To"/>.</summary>
-    public string From { get; set; } = "";
+    public string From
+    {
+        get => from;
+        set => from = value;
+    }
 
-    public string To { get; set; } = "";
+    public string To
+    {
+        get => to;
+        set => to = value;
+    }
 
-    public List<AnimatorCondition> Conditions { get; set; } = new();
+    public List<AnimatorCondition> Conditions
+    {
+        get => conditions;
+        set => conditions = value;
+    }
 
-    public bool HasExitTime { get; set; }
+    public bool HasExitTime
+    {
+        get => hasExitTime;
+        set => hasExitTime = value;
+    }
 }
