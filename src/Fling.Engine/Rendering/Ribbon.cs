@@ -38,12 +38,24 @@ internal static class Ribbon
         var outgoing = Direction(points[i], after);
         if (incoming == Vector2.Zero) incoming = outgoing;
         if (outgoing == Vector2.Zero) outgoing = incoming;
+        if (outgoing == Vector2.Zero) outgoing = incoming = NearestDirection(points, i);
         var tangent = incoming + outgoing;
         tangent = tangent.LengthSquared() > 1e-12f ? Vector2.Normalize(tangent) : outgoing;
         var normal = new Vector2(-tangent.Y, tangent.X);
         var segmentNormal = new Vector2(-outgoing.Y, outgoing.X);
         var dot = Math.Max(MinimumMiterDot, Math.Abs(Vector2.Dot(normal, segmentNormal)));
         return new Vector3(normal / dot, 0f);
+    }
+
+    // Repeated points give no direction: use the nearest distinct neighbours instead.
+    private static Vector2 NearestDirection(ReadOnlySpan<Vector3> points, int i)
+    {
+        for (var distance = 1; distance < points.Length; distance++)
+        {
+            if (i + distance < points.Length && Direction(points[i], points[i + distance]) is var ahead && ahead != Vector2.Zero) return ahead;
+            if (i - distance >= 0 && Direction(points[i - distance], points[i]) is var behind && behind != Vector2.Zero) return behind;
+        }
+        return Vector2.UnitX;
     }
 
     private static Vector2 Direction(Vector3 from, Vector3 to)

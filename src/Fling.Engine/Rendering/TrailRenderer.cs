@@ -116,7 +116,8 @@ public sealed class TrailRenderer : Renderer
     protected override void Render(DrawList list, in SortingKey key)
     {
         var now = Now;
-        var head = emitting ? 1 : 0;
+        // The object's own position leads the trail, unless the newest point is already there.
+        var head = emitting && (_trail.Count == 0 || _trail[^1].Position != Transform.Position) ? 1 : 0;
         var count = _trail.Count + head;
         if (count < 2 || time <= 0) return;
         EnsureCapacity(count);
