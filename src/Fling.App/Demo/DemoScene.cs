@@ -32,7 +32,7 @@ public static class DemoScene
 
     private static void Build(ResourceManager? resources)
     {
-        SortingLayers.Set("Background", SortingLayerList.DefaultLayer, "Foreground");
+        SortingLayers.Define("Background", SortingLayerList.DefaultLayer, "Foreground");
         var white = DemoTextures.WhiteSquare(8f);
         var disc = DemoTextures.Disc(64);
 

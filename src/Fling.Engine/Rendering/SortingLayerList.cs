@@ -4,7 +4,7 @@ namespace Fling.Engine.Rendering;
 
 /// <summary>
 /// The sorting layers of one engine, back to front; "Default" is always present and first unless the game places
-/// it elsewhere. Renderers on an unknown layer draw on "Default" (logged once per name).
+/// it elsewhere. Renderers on an unknown layer draw on "Default" (one error per name).
 /// </summary>
 public sealed class SortingLayerList
 {
@@ -36,8 +36,8 @@ public sealed class SortingLayerList
     /// <summary>The drawing rank of a layer name; an unknown name ranks as "Default".</summary>
     public int IndexOf(string? name)
     {
-        if (_indices.TryGetValue(name ?? DefaultLayer, out var index)) return index;
-        if (name is not null && _reportedUnknown.Add(name)) Log.Warning($"Unknown sorting layer \"{name}\"; drawing on \"{DefaultLayer}\".");
+        if (_indices.TryGetValue(string.IsNullOrEmpty(name) ? DefaultLayer : name, out var index)) return index;
+        if (_reportedUnknown.Add(name!)) Log.Error($"Sorting layer \"{name}\" is not defined; it sorts as \"{DefaultLayer}\".");
         return _indices[DefaultLayer];
     }
 }

@@ -42,7 +42,7 @@ public sealed class SortingTests : IDisposable
     [Fact]
     public void Commands_sort_by_layer_then_order_then_creation()
     {
-        SortingLayers.Set("Back", "Default", "Front");
+        SortingLayers.Define("Back", "Default", "Front");
         Add("front", "Front", -5);
         Add("default 2", "Default", 2);
         Add("back", "Back", 9);
@@ -51,7 +51,7 @@ public sealed class SortingTests : IDisposable
         Add("unknown layer", "Nope", 1);
         Assert.Equal(new[] { "back", "default 0 first", "default 0 second", "unknown layer", "default 2", "front" }, DrawOrder());
 
-        SortingLayers.Set("Front", "Default", "Back");
+        SortingLayers.Define("Front", "Default", "Back");
         Assert.Equal(new[] { "front", "default 0 first", "default 0 second", "unknown layer", "default 2", "back" }, DrawOrder());
     }
 
