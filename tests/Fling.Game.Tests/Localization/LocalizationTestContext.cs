@@ -19,7 +19,7 @@ public sealed class LocalizationTestContext : IDisposable
     {
         Directory.CreateDirectory(StreamingDir);
         Host = new HeadlessHost(resourceDirectory: ResourceDir);
-        Fling.Engine.Resources.Resources.Components.Register<ShowByLang>();
+        Fling.Engine.Resources.Resources.Components.RegisterAssembly(typeof(ShowByLang).Assembly);
         ResManager.Ins.StreamingAssetsPath = StreamingDir;
     }
 
@@ -36,6 +36,18 @@ public sealed class LocalizationTestContext : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllText(full, text);
     }
+
+    /// <summary>Copies a file of the repository's resources folder ("component_4.png") to <paramref name="file"/>.</summary>
+    public void CopyShipped(string shipped, string file)
+    {
+        var full = Path.Combine(ResourceDir, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.Copy(Path.Combine(HeadlessHost.RepositoryResources()!, shipped), full);
+    }
+
+    /// <summary>Instantiates the template at <paramref name="path"/>.</summary>
+    public Fling.Engine.GameObject Create(string path) =>
+        Fling.Engine.EngineObject.Instantiate(Fling.Engine.Resources.Resources.Load<Fling.Engine.GameObject>(path)!);
 
     /// <summary>A template file whose root object is named <paramref name="name"/>.</summary>
     public void WriteTemplate(string path, string name) => Write(path + ".prefab", $$"""{"name": "{{name}}"}""");
