@@ -35,15 +35,18 @@ internal sealed class UiRenderer
         var viewport = _device.Viewport;
         _batch.Begin(Matrix.CreateOrthographicOffCenter(0, viewport.Width, 0, viewport.Height, -1, 1));
         EngineRect? clip = null;
-        foreach (var canvas in canvases)
+        // Index loops: the lists come as interfaces, whose enumerators would be allocated every frame.
+        for (var c = 0; c < canvases.Count; c++)
         {
-            foreach (var item in canvas.Items)
+            var items = canvases[c].Items;
+            for (var i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (!item.Visible || item.ClipRect is { Width: <= 0 } or { Height: <= 0 }) continue;
                 if (item.ClipRect != clip)
                 {
                     clip = item.ClipRect;
-                    _batch.SetClip(clip is { } c ? ToScissor(c, viewport.Height) : null);
+                    _batch.SetClip(clip is { } area ? ToScissor(area, viewport.Height) : null);
                 }
                 DrawMesh(item.BuildMesh());
             }
