@@ -157,7 +157,7 @@ internal sealed class FieldBinder
 
     private object ReadReference(JsonElement value, Type type, GameObject? node, string where)
     {
-        JsonValues.CheckKeys(value, where, "ref", "component");
+        JsonValues.CheckKeys(value, where, "ref", "component", "index");
         if (node is null) throw JsonValues.Error(where, "object references are only allowed in templates and scenes");
         var path = StringMember(value, "ref", where);
         var target = ReferencePath.Resolve(node, path, out var problem) ?? throw JsonValues.Error(where, problem);
@@ -167,7 +167,9 @@ internal sealed class FieldBinder
             var name = StringMember(value, "component", where);
             var componentType = _context.Components.Find(name, out problem)
                 ?? throw JsonValues.Error(where, $"component '{name}': {problem}");
-            result = target.GetComponent(componentType) ?? throw JsonValues.Error(where, $"'{path}' has no {name}");
+            var index = value.TryGetProperty("index", out var indexValue) && indexValue.TryGetInt32(out var i) ? i : 0;
+            result = target.Components.Where(componentType.IsInstanceOfType).ElementAtOrDefault(index)
+                ?? throw JsonValues.Error(where, index == 0 ? $"'{path}' has no {name}" : $"'{path}' has no {name} number {index}");
         }
         else if (type.IsAssignableFrom(typeof(GameObject)))
         {

@@ -40,6 +40,8 @@ public sealed class TemplateErrorTests : IDisposable
         "component HingeJoint2D: field 'motor': missing 'maxMotorTorque'")]
     [InlineData("""{"components": [{"type": "HingeJoint2D", "fields": {"limits": {"min": 0, "max": 1, "maximum": 2}}}]}""",
         "field 'limits': unknown key 'maximum' (expected min, max)")]
+    [InlineData("""{"components": [{"type": "AllKinds", "fields": {"anyComponent": {"ref": "", "component": "AllKinds", "index": 1}}}]}""",
+        "field 'anyComponent': '' has no AllKinds number 1")]
     [InlineData("""{"transform": {"position": [1, 2], "spin": 3}}""",
         "Bad: transform: field 'spin': Transform has no such field")]
     [InlineData("""{"name": "Bad", "colour": "red"}""",

@@ -99,14 +99,16 @@ public sealed class TemplateLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Joint_motors_limits_and_suspensions_are_read_by_their_parts()
+    public void Joint_settings_are_read_by_their_parts_and_a_second_joint_by_its_index()
     {
         _kit.Write("Parts/Axle.prefab", """
             {"components": [
               {"type": "Rigidbody2D"},
               {"type": "HingeJoint2D", "fields": {"useMotor": true, "motor": {"motorSpeed": -90, "maxMotorTorque": 500},
                 "useLimits": true, "limits": {"min": -30, "max": 45}}},
-              {"type": "WheelJoint2D", "fields": {"suspension": {"dampingRatio": 0.5, "frequency": 4, "angle": 90}}}
+              {"type": "WheelJoint2D", "fields": {"suspension": {"dampingRatio": 0.5, "frequency": 4, "angle": 90}}},
+              {"type": "WheelJoint2D"},
+              {"type": "AllKinds", "fields": {"anyComponent": {"ref": "", "component": "WheelJoint2D", "index": 1}}}
             ]}
             """);
 
@@ -115,7 +117,9 @@ public sealed class TemplateLoadingTests : IDisposable
         var hinge = axle.GetComponent<HingeJoint2D>()!;
         Assert.Equal(new JointMotor2D(-90, 500), hinge.Motor);
         Assert.Equal(new JointAngleLimits2D(-30, 45), hinge.Limits);
-        Assert.Equal(new JointSuspension2D(0.5f, 4, 90), axle.GetComponent<WheelJoint2D>()!.Suspension);
+        var wheels = axle.GetComponents<WheelJoint2D>();
+        Assert.Equal(new JointSuspension2D(0.5f, 4, 90), wheels[0].Suspension);
+        Assert.Same(wheels[1], axle.GetComponent<AllKinds>()!.anyComponent);
         Assert.Empty(_kit.Errors);
     }
 
