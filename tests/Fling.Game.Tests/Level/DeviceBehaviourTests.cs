@@ -57,6 +57,28 @@ public sealed class DeviceBehaviourTests
     }
 
     [Fact]
+    public void A_plane_flies_on_through_the_figure_and_stops_for_good_at_untagged_scenery()
+    {
+        using var scene = new DeviceScene();
+        Physics2D.Gravity = Vector2.Zero;
+        var planeObject = DeviceScene.Box("plane", Vector2.Zero, new Vector2(4f, 1f));
+        var plane = planeObject.AddComponent<Fling.Level.Plane>();
+        plane.velocity = new Vector2(10f, 0f);
+        plane.Mass = 20f;
+        var part = DeviceScene.BodyPart(new Vector2(5f, 0f));
+        DeviceScene.Box("wall", new Vector2(15f, 0f), new Vector2(1f, 10f), type: null);
+        var body = planeObject.GetComponent<Rigidbody2D>()!;
+
+        scene.Seconds(0.5f);
+        Assert.True(body.Velocity.X > 9f, $"the plane stopped at the figure: {body.Velocity}");
+        EngineObject.Destroy(part.GameObject);
+        scene.Seconds(1.5f);
+
+        Assert.Equal((Vector2.Zero, RigidbodyType2D.Static), (body.Velocity, body.BodyType));
+        Assert.InRange(body.Position.X, 11f, 13f);
+    }
+
+    [Fact]
     public void A_feather_touched_again_and_again_vanishes_once_after_its_first_touch()
     {
         using var scene = new DeviceScene();
