@@ -2,6 +2,7 @@ using Fling.App;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Storage;
+using Fling.Host.Desktop;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -33,6 +34,7 @@ using var engine = new Engine(new EngineOptions
     Seed = options.Seed,
     RealTimeSource = options.Frames is null ? new StopwatchRealTimeSource() : null,
 });
+engine.AddSystem(new DesktopHost());
 Log.Info($"Fling started headless, data directory {dataDirectory}");
 HeadlessLoop.Run(engine, options.Frames);
 engine.Quit();
