@@ -92,13 +92,18 @@ public sealed class DesktopHost : EngineSystem, IHostApplication
         Notifier.ShowDue(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
     }
 
+    /// <summary>The host's named values: 2 the bridge class, 3 the callback interface.</summary>
+    private static string Value(object?[] args) =>
+        args is [int which] ? which switch { 2 => BridgeClassName, 3 => CallbackInterfaceName, _ => "" } : "";
+
     private void AddClasses()
     {
         var entry = new HostClass(ApplicationId + ".AppActivity")
             .Static("loadAll", _ => null)
-            .Static("getV", args => args is [int which] ? which switch { 2 => BridgeClassName, 3 => CallbackInterfaceName, _ => "" } : "");
+            .Static("getV", args => Value(args));
         var bridge = new HostClass(BridgeClassName);
-        bridge.Static("getFunc", args => args is [int id] ? DesktopFunctions.MethodOf(id) : "")
+        bridge.Static("getV", args => Value(args))
+            .Static("getFunc", args => args is [int id] ? DesktopFunctions.MethodOf(id) : "")
             .Static("ins", _ => _bridge ??= new DesktopBridge(bridge, this));
         foreach (var type in StandardClasses.Create().Prepend(bridge).Prepend(entry)) _classes[type.Name] = type;
     }
