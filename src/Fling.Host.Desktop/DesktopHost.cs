@@ -8,7 +8,7 @@ namespace Fling.Host.Desktop;
 /// <summary>
 /// The host application layer on a desktop, added to the engine as a system. Its entry class names the bridge
 /// class; the bridge answers every function of the table with desktop behaviour (simulated adverts and store,
-/// the system browser and notifier, a visitor login, the machine's identity). Escape closes a showing advert or
+/// the system browser and notifier, a visitor login, the machine's identity), drawn over the game by its overlay. Escape closes a showing advert or
 /// declines a store confirmation; Enter confirms it.
 /// </summary>
 public sealed class DesktopHost : EngineSystem, IHostApplication
@@ -51,6 +51,9 @@ public sealed class DesktopHost : EngineSystem, IHostApplication
 
     public DesktopPhotos Photos { get; private set; } = null!;
 
+    /// <summary>Draws the adverts and the store confirmation over the game.</summary>
+    public DesktopOverlay Overlay { get; private set; } = null!;
+
     /// <summary>The bridge instance, once the game asked for it.</summary>
     public DesktopBridge? Bridge => _bridge;
 
@@ -77,6 +80,7 @@ public sealed class DesktopHost : EngineSystem, IHostApplication
         Adverts = new DesktopAdverts(Config, Callbacks);
         Store = new DesktopStore(Callbacks);
         Photos = new DesktopPhotos(dataDirectory);
+        Overlay = new DesktopOverlay(this);
         AddClasses();
     }
 
@@ -89,6 +93,7 @@ public sealed class DesktopHost : EngineSystem, IHostApplication
     protected override void AfterLateUpdate()
     {
         Adverts.Tick(Now);
+        Overlay.Sync();
         Notifier.ShowDue(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
     }
 

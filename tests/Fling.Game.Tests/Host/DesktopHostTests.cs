@@ -140,6 +140,44 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void The_advert_is_drawn_with_its_countdown_and_its_close_control_takes_the_pointer()
+    {
+        _engine.Engine.AddSystem(new Fling.Engine.UI.EventSystem());
+        JObject? finish = null;
+        Native.ShowVideoAds("revive", null, r => finish = r);
+        _engine.Step();
+        Assert.Equal($"Reward in {HostConfigFile.DefaultVideoAdSeconds - 0.1:0} s", _host.Overlay.Countdown!.Value);
+        _engine.StepSeconds(5);
+        Assert.Equal("Reward in 10 s", _host.Overlay.Countdown!.Value);
+
+        var (width, height) = (_engine.Engine.Input.ScreenWidth, _engine.Engine.Input.ScreenHeight);
+        _engine.PointerDown(width * 0.9f, height * 0.95f);
+        _engine.Step();
+        _engine.PointerUp();
+        _engine.Step(2);
+        Assert.False(finish!["Status"].OptBool(true));
+        Assert.Null(_host.Overlay.Countdown);
+        Assert.Null(_host.Adverts.Current);
+    }
+
+    [Theory]
+    [InlineData("0|0|1|1", 0f, 0f, 1f, 1f)]
+    [InlineData("0.1|0.2|0.5|0.25", 0.1f, 0.55f, 0.6f, 0.8f)]
+    [InlineData("garbage", 0f, 0f, 1f, 0.08f)]
+    public void Partial_adverts_sit_at_the_rectangle_given(string rectangle, float x1, float y1, float x2, float y2)
+    {
+        var (min, max) = DesktopOverlay.Fractions(rectangle);
+        Assert.Equal(new[] { x1, y1, x2, y2 }, new[] { min.X, min.Y, max.X, max.Y }, new FloatTolerance());
+    }
+
+    private sealed class FloatTolerance : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) < 1e-5f;
+
+        public int GetHashCode(float value) => 0;
+    }
+
+    [Fact]
     public void A_second_advert_while_one_shows_finishes_unwatched()
     {
         JObject? second = null;
