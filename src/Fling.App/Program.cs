@@ -34,6 +34,7 @@ using var engine = new Engine(new EngineOptions
     RealTimeSource = options.Frames is null ? new StopwatchRealTimeSource() : null,
 });
 Log.Info($"Fling started headless, data directory {dataDirectory}");
+Fling.FlingGame.Start(engine);
 HeadlessLoop.Run(engine, options.Frames);
 engine.Quit();
 return 0;
