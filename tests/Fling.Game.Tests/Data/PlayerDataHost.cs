@@ -50,6 +50,18 @@ internal sealed class PlayerDataHost : IDisposable
         return EngineObject.Instantiate(prototype).GetComponent<ModData>()!;
     }
 
+    /// <summary>A ModData with empty sheets, for a resource folder that has none.</summary>
+    public static ModData CreateModDataWithoutSheets()
+    {
+        var prototype = GameObject.CreatePrototype("ModData");
+        var data = prototype.AddComponent<ModData>();
+        data.skinToTheme = Sheet("skinToTheme");
+        data.BonusDesTable = Sheet("BonusDes");
+        return EngineObject.Instantiate(prototype).GetComponent<ModData>()!;
+    }
+
+    private static TextAsset Sheet(string table) => new(table, System.Text.Encoding.UTF8.GetBytes("{\"" + table + "\": {\"Values\": []}}"));
+
     /// <summary>Counts the triggers of <paramref name="evt"/> and keeps their arguments.</summary>
     public static List<object?[]> Record(ClientEvent evt)
     {
