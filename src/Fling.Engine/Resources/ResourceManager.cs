@@ -96,6 +96,21 @@ public sealed class ResourceManager
         return Finish(key, Fetch(key, _sources));
     }
 
+    /// <summary>
+    /// The asset at <paramref name="path"/> of <paramref name="type"/> read from <paramref name="source"/> alone (a patch
+    /// bundle) with this manager's loaders, or null. Nothing is cached: the caller owns the result. Main thread.
+    /// </summary>
+    public object? LoadFrom(IResourceSource source, string path, Type type)
+    {
+        if (!CheckPath(path)) return null;
+        var resolved = Resolve(path, type, new[] { new SourceEntry(source, 0, 0) });
+        if (resolved == null) return null;
+        var bytes = ReadBytes(resolved.Source, resolved.File);
+        if (bytes == null) return null;
+        var result = Decode(new ResourceFile(this, resolved.Source, resolved.File, bytes), resolved.Loader);
+        return result.Outcome == FetchOutcome.Loaded ? result.Asset : null;
+    }
+
     /// <summary>The sprite <paramref name="spriteName"/> of the atlas at <paramref name="atlasPath"/>, or null.</summary>
     public Sprite? LoadSprite(string atlasPath, string spriteName)
     {

@@ -1,0 +1,20 @@
+namespace Fling.Engine.UI;
+
+/// <summary>The tint per control state, times <see cref="colorMultiplier"/>.</summary>
+public struct ColorBlock
+{
+    public Color normalColor;
+    public Color highlightedColor;
+    public Color pressedColor;
+    public Color disabledColor;
+    public float colorMultiplier;
+
+    public static ColorBlock Default => new()
+    {
+        normalColor = Color.White,
+        highlightedColor = new Color(0.96f, 0.96f, 0.96f),
+        pressedColor = new Color(0.78f, 0.78f, 0.78f),
+        disabledColor = new Color(0.78f, 0.78f, 0.78f, 0.5f),
+        colorMultiplier = 1f,
+    };
+}

@@ -1,0 +1,9 @@
+namespace Fling.Engine.UI;
+
+/// <summary>How an image spreads its sprite over its rectangle.</summary>
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}
