@@ -42,6 +42,7 @@ using var engine = new Engine(new EngineOptions
 });
 engine.AddSystem(new EventSystem());
 DemoScene.Register(engine, resources);
+Fling.FlingGame.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {
