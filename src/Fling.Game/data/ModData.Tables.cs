@@ -3,6 +3,8 @@ using Fling.Json;
 
 namespace Fling.Data;
 
+using Fling.Localization;
+
 public sealed partial class ModData
 {
     public const string SkinToThemeTable = "skinToTheme";
@@ -13,13 +15,10 @@ public sealed partial class ModData
 
     /// <summary>
     /// The localized text of a description of <paramref name="bonusTypeId"/> picked at random, or null for a type
-    /// without descriptions. Not built yet: it needs the localized string lookup.
+    /// without descriptions.
     /// </summary>
-    public string? GetOneBonusStr(int bonusTypeId)
-    {
-        Log.Error("ModData.GetOneBonusStr is not built yet: it needs LocalizedUtil");
-        return null;
-    }
+    public string? GetOneBonusStr(int bonusTypeId) =>
+        GetOneBonusKey(bonusTypeId) is { } key ? LocalizedUtil.T(key) : null;
 
     /// <summary>The localization key of a description of <paramref name="bonusTypeId"/> picked uniformly at random, or null for a type without descriptions.</summary>
     public string? GetOneBonusKey(int bonusTypeId)

@@ -140,6 +140,21 @@ public sealed class ModDataTests : IDisposable
         Assert.Equal("body_7", data.GetPlayerSkinById(7)?.Name);
     }
 
+    [Fact]
+    public void A_bonus_word_is_the_localized_text_of_one_description_of_its_type()
+    {
+        var data = PlayerDataHost.CreateModData();
+        Fling.Localization.Localization.Init(Fling.Localization.LanguageEnum.en);
+        Fling.Localization.LString.Load_ScriptText();
+
+        var words = Enumerable.Range(0, 40).Select(_ => data.GetOneBonusStr(1)).ToHashSet();
+
+        var expected = new[] { "key_1", "key_2", "key_3" }.Select(k => Fling.Localization.LocalizedUtil.T(k)).ToHashSet();
+        Assert.DoesNotContain("key_1", expected);
+        Assert.Equal(expected, words);
+        Assert.Null(data.GetOneBonusStr(14));
+    }
+
     [Theory]
     [InlineData("skinToTheme", """{"skinToTheme": {"Values": [[1, 2], [1, 3]]}}""", "names skin 1 twice")]
     [InlineData("BonusDes", """{"BonusDes": {"Values": [[1, "Hi", "key_1"], [2, "Hi", "key_4"]]}}""", "holds the description \"Hi\" twice")]
