@@ -6,6 +6,7 @@ using Fling.Engine.MonoGame.Window;
 using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 using Fling.Engine.UI;
+using Fling.Host.Desktop;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -41,6 +42,7 @@ using var engine = new Engine(new EngineOptions
     ScreenHeight = options.WindowHeight,
 });
 engine.AddSystem(new EventSystem());
+engine.AddSystem(new DesktopHost());
 DemoScene.Register(engine, resources);
 Fling.FlingGame.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene

@@ -149,7 +149,7 @@ public sealed class ModDataTests : IDisposable
 
         var words = Enumerable.Range(0, 40).Select(_ => data.GetOneBonusStr(1)).ToHashSet();
 
-        var expected = new[] { "key_1", "key_2", "key_3" }.Select(k => Fling.Localization.LocalizedUtil.T(k)).ToHashSet();
+        var expected = new[] { "key_1", "key_2", "key_3" }.Select(k => (string?)Fling.Localization.LocalizedUtil.T(k)).ToHashSet();
         Assert.DoesNotContain("key_1", expected);
         Assert.Equal(expected, words);
         Assert.Null(data.GetOneBonusStr(14));
