@@ -7,7 +7,11 @@ namespace Fling.App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "Usage: Fling [--headless] [--frames N] [--data-dir DIR] [--seed N] [--log-level info|warning|error]";
+        "Usage: Fling [--headless] [--frames N] [--screenshot FILE] [--script FILE] [--scene NAME] [--window-size WxH]\n" +
+        "             [--data-dir DIR] [--seed N] [--log-level info|warning|error]";
+
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
 
     public bool Headless { get; private init; }
 
@@ -22,6 +26,19 @@ public sealed class AppOptions
     public LogLevel LogLevel { get; private init; } = LogLevel.Info;
 
     public bool ShowHelp { get; private init; }
+
+    /// <summary>PNG file for the last drawn frame (window mode only).</summary>
+    public string? ScreenshotPath { get; private init; }
+
+    /// <summary>Input script file: timed pointer and key events.</summary>
+    public string? ScriptPath { get; private init; }
+
+    /// <summary>Start scene; null picks "Menu" when it exists, else the demo.</summary>
+    public string? Scene { get; private init; }
+
+    public int WindowWidth { get; private init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; private init; } = DefaultWindowHeight;
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says which one is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -58,6 +75,25 @@ public sealed class AppOptions
                     if (!TryLogLevel(Value(), out var level)) return Fail("--log-level needs info, warning or error", out error);
                     options = options.With(logLevel: level);
                     break;
+                case "--screenshot":
+                    var screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(screenshot)) return Fail("--screenshot needs a file name", out error);
+                    options = options.With(screenshotPath: screenshot);
+                    break;
+                case "--script":
+                    var script = Value();
+                    if (string.IsNullOrWhiteSpace(script)) return Fail("--script needs a file name", out error);
+                    options = options.With(scriptPath: script);
+                    break;
+                case "--scene":
+                    var scene = Value();
+                    if (string.IsNullOrWhiteSpace(scene)) return Fail("--scene needs a scene name", out error);
+                    options = options.With(scene: scene);
+                    break;
+                case "--window-size":
+                    if (!TrySize(Value(), out var width, out var height)) return Fail("--window-size needs WIDTHxHEIGHT, e.g. 540x960", out error);
+                    options = options.With(windowWidth: width, windowHeight: height);
+                    break;
                 default:
                     return Fail($"unknown argument \"{flag}\"", out error);
             }
@@ -67,8 +103,14 @@ public sealed class AppOptions
 
     /// <summary>The per-user data folder ($XDG_DATA_HOME/Fling or ~/.local/share/Fling on Linux).</summary>
     private AppOptions With(bool? headless = null, int? frames = null, string? dataDirectory = null, int? seed = null,
-        LogLevel? logLevel = null, bool? showHelp = null) => new()
+        LogLevel? logLevel = null, bool? showHelp = null, string? screenshotPath = null, string? scriptPath = null,
+        string? scene = null, int? windowWidth = null, int? windowHeight = null) => new()
     {
+        ScreenshotPath = screenshotPath ?? ScreenshotPath,
+        ScriptPath = scriptPath ?? ScriptPath,
+        Scene = scene ?? Scene,
+        WindowWidth = windowWidth ?? WindowWidth,
+        WindowHeight = windowHeight ?? WindowHeight,
         Headless = headless ?? Headless,
         Frames = frames ?? Frames,
         DataDirectory = dataDirectory ?? DataDirectory,
@@ -79,6 +121,14 @@ public sealed class AppOptions
 
     private static bool TryPositive(string? text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    private static bool TrySize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = (text ?? "").Split('x');
+        return parts.Length == 2 && TryPositive(parts[0], out width) && TryPositive(parts[1], out height)
+            && width <= 16384 && height <= 16384;
+    }
 
     private static bool TryLogLevel(string? text, out LogLevel level)
     {

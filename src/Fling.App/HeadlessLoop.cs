@@ -6,7 +6,8 @@ namespace Fling.App;
 /// stopwatch until the game quits or the process is interrupted.</summary>
 public static class HeadlessLoop
 {
-    private const double FrameSeconds = 1.0 / 60.0;
+    /// <summary>Game time of one frame when frames are counted.</summary>
+    public const double FrameSeconds = 1.0 / 60.0;
 
     public static void Run(Engine.Engine engine, int? frames)
     {

@@ -1,6 +1,9 @@
 using Fling.App;
+using Fling.App.Demo;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
+using Fling.Engine.MonoGame.Window;
+using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
@@ -25,15 +28,39 @@ if (!Directory.Exists(dataDirectory))
 using var logFile = new RotatingFileLogSink(dataDirectory);
 Log.AddSink(logFile);
 
-if (!options.Headless) Log.Warning("The window backend is not built yet; running headless.");
+var resourceDirectory = Path.Combine(AppContext.BaseDirectory, "resources");
+var resources = Directory.Exists(resourceDirectory) ? new ResourceManager(resourceDirectory) : null;
 using var engine = new Engine(new EngineOptions
 {
     DataDirectory = dataDirectory,
-    Headless = true,
+    Headless = options.Headless,
     Seed = options.Seed,
     RealTimeSource = options.Frames is null ? new StopwatchRealTimeSource() : null,
+    ScreenWidth = options.WindowWidth,
+    ScreenHeight = options.WindowHeight,
 });
-Log.Info($"Fling started headless, data directory {dataDirectory}");
-HeadlessLoop.Run(engine, options.Frames);
-engine.Quit();
-return 0;
+DemoScene.Register(engine, resources);
+if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
+    || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
+{
+    Console.Error.WriteLine($"Fling: {error}");
+    return 2;
+}
+engine.Scenes.LoadScene(scene);
+
+if (options.Headless)
+{
+    Log.Info($"Fling started headless, data directory {dataDirectory}");
+    HeadlessLoop.Run(engine, options.Frames);
+    engine.Quit();
+    return 0;
+}
+Log.Info($"Fling started, data directory {dataDirectory}");
+return DesktopWindow.Run(engine, new WindowOptions
+{
+    Width = options.WindowWidth,
+    Height = options.WindowHeight,
+    Frames = options.Frames,
+    ScreenshotPath = options.ScreenshotPath,
+    FixedFrameSeconds = options.Frames is null ? null : HeadlessLoop.FrameSeconds,
+});

@@ -45,6 +45,13 @@ public static class FontLocator
         return found.Where(File.Exists).ToList();
     }
 
+    /// <summary>The file fontconfig picks for a family name (its closest match), or null without fontconfig.</summary>
+    public static string? FindFontNamed(string family)
+    {
+        var file = RunFontConfig("fc-match", "-f", "%{file}", family);
+        return file != null && File.Exists(file) ? file : null;
+    }
+
     // Plain regular faces before bold, italic or symbol variants.
     private static int PreferenceOf(string file)
     {

@@ -92,7 +92,7 @@ public sealed class RaycastTests : IDisposable
         Assert.False(items[0].Visible);
         Assert.Null(items[0].ClipRect);
         Assert.Equal(0.25f, items[1].Alpha);
-        Assert.Equal(new Rendering.Rect(0, 0, 500, 500), items[1].ClipRect);
+        Assert.Equal(new Fling.Engine.Rendering.Rect(0, 0, 500, 500), items[1].ClipRect);
         Assert.Equal(0.25f, items[1].BuildMesh().Vertices[0].Color.A);
     }
 }

@@ -1,0 +1,8 @@
+namespace Fling.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

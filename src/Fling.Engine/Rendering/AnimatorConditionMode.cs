@@ -1,0 +1,16 @@
+namespace Fling.Engine.Rendering;
+
+/// <summary>How an <see cref="AnimatorCondition"/> tests its parameter.</summary>
+public enum AnimatorConditionMode
+{
+    /// <summary>A trigger is set or a bool is true.</summary>
+    If,
+
+    /// <summary>A bool is false.</summary>
+    IfNot,
+
+    Greater,
+    Less,
+    Equals,
+    NotEqual,
+}
