@@ -10,10 +10,12 @@ namespace Fling.UI.Widgets;
 public sealed class DoubleClickButton : Button
 {
     private const float LongPressSeconds = 1f;
+    private const float DoubleClickSeconds = 0.3f;
 
     private bool _watching;
     private bool _longPressed;
     private float _pressTime;
+    private float _lastClickTime = float.NegativeInfinity;
 
     public UIEvent OnDoubleClick { get; } = new();
 
@@ -45,7 +47,11 @@ public sealed class DoubleClickButton : Button
     public override void OnPointerClick(PointerEventData eventData)
     {
         if (_longPressed) return;
-        if (eventData.ClickCount >= 2) OnDoubleClick.Invoke();
+        // Counted here: the event system's click count starts again after every release.
+        var now = Time.UnscaledTime;
+        var isDouble = now - _lastClickTime < DoubleClickSeconds;
+        _lastClickTime = isDouble ? float.NegativeInfinity : now;
+        if (isDouble) OnDoubleClick.Invoke();
         else base.OnPointerClick(eventData);
     }
 
