@@ -6,6 +6,7 @@ using Fling.Engine.MonoGame.Window;
 using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 using Fling.Engine.UI;
+using Fling.UI.Common;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -42,6 +43,7 @@ using var engine = new Engine(new EngineOptions
 });
 engine.AddSystem(new EventSystem());
 DemoScene.Register(engine, resources);
+DialogDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {

@@ -1,14 +1,14 @@
-using Fling.Client.Update;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
+using Fling.Localization;
 
 namespace Fling.UI.Stack;
 
 /// <summary>The stack opened by template names ("UI/ReviveDialog") instead of loaded templates.</summary>
 public class UIMod : UIStack
 {
-    /// <summary>The template at resource path <paramref name="name"/>, patches first; null (with a warning from the loader) when there is none.</summary>
-    public static GameObject? GetTemplate(string name) => UResources.Load<GameObject>(name);
+    /// <summary>The template at resource path <paramref name="name"/>: the current language's folder first, patches before packaged files; null when there is none.</summary>
+    public static GameObject? GetTemplate(string name) => LResources.Load<GameObject>(name);
 
     /// <summary>An active instance of the template <paramref name="name"/>, not put on the stack; null when there is no such template.</summary>
     public virtual GameObject? Spawn(string name) =>
