@@ -165,6 +165,8 @@ public sealed class DialogComponentTests : IDisposable
     public void A_fractional_duration_drops_the_fraction_and_the_timestamp_is_now()
     {
         Assert.Equal("09:59", TimeUtil.FormatTime(599.9f, "mm:ss"));
+        Assert.Equal("", TimeUtil.FormatTime(long.MaxValue));
+        Assert.Single(_scene.Errors);
         Assert.InRange(TimeUtil.Timestamp, DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 2, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
     }
 
