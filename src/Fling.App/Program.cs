@@ -43,6 +43,7 @@ using var engine = new Engine(new EngineOptions
 });
 engine.AddSystem(new EventSystem());
 DemoScene.Register(engine, resources);
+Fling.FlingGame.Register(engine);
 DialogDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))

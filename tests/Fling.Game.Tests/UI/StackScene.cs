@@ -3,7 +3,6 @@ using Fling.Engine.Diagnostics;
 using Fling.Engine.Hosting;
 using Fling.Engine.UI;
 using Fling.UI.Stack;
-using Res = Fling.Engine.Resources.Resources;
 
 namespace Fling.Game.Tests.UI;
 
@@ -12,7 +11,7 @@ internal sealed class StackScene : IDisposable
 {
     public StackScene()
     {
-        Res.Components.RegisterAssembly(typeof(UIStack).Assembly);
+        FlingGame.Register(Host.Engine);
         Host.Engine.Input.ScreenWidth = 1080;
         Host.Engine.Input.ScreenHeight = 1920;
         Menu = NewStack<ModMenu>("ModMenu", 10);

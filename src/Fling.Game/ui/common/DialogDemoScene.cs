@@ -21,12 +21,8 @@ public static class DialogDemoScene
 
     private static readonly Color Ink = new(0.35f, 0.22f, 0.12f);
 
-    /// <summary>Registers the scene and the game's component types with <paramref name="engine"/>.</summary>
-    public static void Register(Engine.Engine engine)
-    {
-        engine.GetSystem<ResourceSystem>()?.Components.RegisterAssembly(typeof(DialogDemoScene).Assembly);
-        engine.Scenes.RegisterScene(Name, _ => Build());
-    }
+    /// <summary>Makes the scene loadable by name; the game's types are registered by <see cref="FlingGame.Register"/>.</summary>
+    public static void Register(Engine.Engine engine) => engine.Scenes.RegisterScene(Name, _ => Build());
 
     private static void Build()
     {
