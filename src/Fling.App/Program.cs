@@ -7,6 +7,7 @@ using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 using Fling.Engine.UI;
 using Fling.Host.Desktop;
+using Fling.UI.Common;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -44,6 +45,8 @@ using var engine = new Engine(new EngineOptions
 engine.AddSystem(new EventSystem());
 engine.AddSystem(new DesktopHost());
 DemoScene.Register(engine, resources);
+Fling.FlingGame.Register(engine);
+DialogDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {

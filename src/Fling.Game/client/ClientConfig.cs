@@ -1,4 +1,5 @@
 using Fling.Client.Update;
+using Fling.Data;
 using Logger = Fling.Engine.Diagnostics.Log;
 using Fling.Engine.Resources;
 using Fling.Json;
@@ -18,7 +19,6 @@ public sealed class ClientConfig : IBuildConfig, IToJson
     private static readonly int[] SupplyPrices = { 100, 500, 1000, 1500 };
     private const int LastSupplyPrice = 2000;
 
-    private bool _reportedSupplyTimes;
 
     public JObject NativeConfig { get; } = new();
     public JObject ServerConfig { get; } = new();
@@ -187,11 +187,5 @@ public sealed class ClientConfig : IBuildConfig, IToJson
         return "";
     }
 
-    // The supply count lives in the game data store, which is built separately.
-    private int SupplyTimes()
-    {
-        if (!_reportedSupplyTimes) Logger.Error("ClientConfig.supplyOnce is not built yet: it needs DataStorage.SupplyTimes");
-        _reportedSupplyTimes = true;
-        return 0;
-    }
+    private static int SupplyTimes() => DataStorage.Instance?.SupplyTimes ?? 0;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fling.Data;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Host;
@@ -16,7 +17,6 @@ public sealed partial class NativeModule : BaseModule
     private const string ZeroDeviceId = "00000000-0000-0000-0000-000000000000";
 
     private static string _deviceID = "";
-    private static bool _reportedUdidStore;
 
     private readonly Behaviour _runner;
     private NativeDelegate? _delegate;
@@ -207,18 +207,7 @@ public sealed partial class NativeModule : BaseModule
     private static IHostClass RequireClass(IHostApplication host, string name) =>
         host.FindClass(name) ?? throw new HostMemberNotFoundException($"The host has no class {name}");
 
-    // The id belongs under "UDID" in the encrypted settings store, which is built separately.
-    private static string ReadStoredDeviceId()
-    {
-        ReportUdidStoreMissing();
-        return "";
-    }
+    private static string ReadStoredDeviceId() => SecurePrefs.GetString(Defines.SettingUDID, "") ?? "";
 
-    private static void StoreDeviceId(string id) => ReportUdidStoreMissing();
-
-    private static void ReportUdidStoreMissing()
-    {
-        if (!_reportedUdidStore) Log.Error($"NativeModule.GetDeviceID: storing \"{Defines.SettingUDID}\" is not built yet (it needs SecurePrefs)");
-        _reportedUdidStore = true;
-    }
+    private static void StoreDeviceId(string id) => SecurePrefs.SetString(Defines.SettingUDID, id);
 }

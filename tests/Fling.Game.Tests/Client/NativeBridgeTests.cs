@@ -131,6 +131,23 @@ public sealed class NativeBridgeTests : IDisposable
     }
 
     [Fact]
+    public void GetDeviceID_keeps_the_id_under_UDID_and_then_never_asks_the_host()
+    {
+        FlingGame.Register(_engine.Engine);
+        _host.Results["m5"] = "HOST-ID";
+        Assert.Equal("HOST-ID", Native.GetDeviceID());
+        Assert.Equal("HOST-ID", Fling.Data.SecurePrefs.GetString(Defines.SettingUDID, ""));
+
+        Fling.Data.SecurePrefs.SetString(Defines.SettingUDID, "STORED-ID");
+        _engine.Step();
+
+        // A new run without any host: the stored id must be answered without asking for one.
+        using var restarted = new HeadlessHost(dataDirectory: _engine.DataDirectory);
+        FlingGame.Register(restarted.Engine);
+        Assert.Equal("STORED-ID", ClientObject.Create().Native.GetDeviceID());
+    }
+
+    [Fact]
     public void Queries_pass_the_host_answers_through()
     {
         _host.Results["m3"] = "channel";
