@@ -137,7 +137,7 @@ public sealed class HouseAdTests : IDisposable
         info.GetReward(r => rewarded = r);
         _context.StepUntil(() => rewarded != null, "the refused reward");
         Assert.False(rewarded);
-        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "CommonTip.Show is not built yet: 已领取"));
+        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "the toast \"已领取\""));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class HouseAdTests : IDisposable
         _client.Ads.ShowKestoAd(r => answer = r);
         _context.StepUntil(() => answer != null, "the failed fetch");
         Assert.False(answer);
-        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "CommonTip.Show is not built yet: empty"));
+        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "the toast \"empty\""));
 
         _service.AnswerAd(5, 1, "https://example.org", "");
         _client.Ads.CloseKestoAd();
