@@ -6,6 +6,8 @@ using Fling.Engine.MonoGame.Window;
 using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 using Fling.Engine.UI;
+using Fling.Host.Desktop;
+using Fling.UI.Common;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -17,6 +19,13 @@ if (options.ShowHelp)
 {
     Console.WriteLine(AppOptions.Usage);
     return 0;
+}
+
+foreach (var service in options.Services)
+{
+    if (Fling.Client.ServiceSettings.TryParseFlag(service, out error)) continue;
+    Console.Error.WriteLine($"Fling: {error}");
+    return 2;
 }
 
 Log.MinimumLevel = options.LogLevel;
@@ -41,7 +50,10 @@ using var engine = new Engine(new EngineOptions
     ScreenHeight = options.WindowHeight,
 });
 engine.AddSystem(new EventSystem());
+engine.AddSystem(new DesktopHost());
 DemoScene.Register(engine, resources);
+Fling.FlingGame.Register(engine);
+DialogDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {
