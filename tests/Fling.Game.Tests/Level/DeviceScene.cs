@@ -3,7 +3,6 @@ using Fling.Engine;
 using Fling.Engine.Hosting;
 using Fling.Engine.Physics;
 using Fling.Level;
-using Res = Fling.Engine.Resources.Resources;
 
 namespace Fling.Game.Tests.Level;
 
@@ -16,7 +15,7 @@ internal sealed class DeviceScene : IDisposable
     {
         Host = new HeadlessHost(frameSeconds: Step);
         Time.FixedDeltaTime = Step;
-        Res.Components.RegisterAssembly(typeof(BarrierBase).Assembly);
+        FlingGame.Register(Host.Engine);
     }
 
     public HeadlessHost Host { get; }
