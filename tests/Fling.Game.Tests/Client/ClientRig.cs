@@ -20,6 +20,13 @@ public static class ClientRig
         return (client, host);
     }
 
+    /// <summary>Packages the settings cipher's key record, so that encrypted settings can be stored.</summary>
+    public static void WithSettingsKey(ClientTestContext context)
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "Keys", "AESKey.asset"), Path.Combine(context.ResourceDir, "Keys", "AESKey.asset"), true);
+        Fling.Engine.Resources.Resources.DataAssets.Register<Fling.Data.AESKey>();
+    }
+
     /// <summary>Writes the service addresses file of the data directory.</summary>
     public static void Services(ClientTestContext context, params (string Name, string Address)[] services)
     {

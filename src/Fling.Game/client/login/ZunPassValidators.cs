@@ -20,7 +20,7 @@ public static class ZunPassValidators
 
     /// <summary>A resident identity number: the 18-character form or the older 15-digit form.</summary>
     public static readonly Regex regCard = new(
-        @"^[1-9]\d{5}(18|19|([23]\d))\d{2}((0[1-9])|(10|11|12))(([0-2][1-9])|10|20|30|31)\d{3}[0-9Xx]$|^[1-9]\d{5}\d{2}((0[1-9])|(10|11|12))(([0-2][1-9])|10|20|30|31)\d{2}$",
+        @"^[1-9]\d{5}(18|19|([23]\d))\d{2}((0[1-9])|(10|11|12))(([0-2][1-9])|10|20|30|31)\d{3}[0-9Xx]$|^[1-9]\d{5}\d{2}((0[1-9])|(10|11|12))(([0-2][1-9])|10|20|30|31)\d{3}$",
         RegexOptions.CultureInvariant);
 
     /// <summary>The tip key for a login form, or null.</summary>
