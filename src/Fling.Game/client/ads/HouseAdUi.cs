@@ -1,10 +1,11 @@
 using Fling.Engine.Diagnostics;
+using Fling.UI.Common;
 
 namespace Fling.Client.Ads;
 
 /// <summary>
-/// The screens the house advert shows: its dialog, the waiting tip and the tips. They belong to the dialog framework,
-/// which is built separately; until then each says so in the log and shows nothing.
+/// The screens the house advert shows: its dialog, the waiting tip and the tips. The dialog and the waiting tip are
+/// built separately; until then each says so in the log and shows nothing.
 /// </summary>
 internal static class HouseAdUi
 {
@@ -16,5 +17,5 @@ internal static class HouseAdUi
     public static void HideWaiting() => Log.Error("The waiting tip is not built yet (hide)");
 
     /// <summary>Shows <paramref name="text"/> as a tip.</summary>
-    public static void ShowTip(string text) => Log.Error($"CommonTip.Show is not built yet: {text}");
+    public static void ShowTip(string text) => CommonTip.Show(text);
 }
