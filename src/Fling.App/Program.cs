@@ -5,6 +5,7 @@ using Fling.Engine.Diagnostics;
 using Fling.Engine.MonoGame.Window;
 using Fling.Engine.Resources;
 using Fling.Engine.Storage;
+using Fling.Engine.UI;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -39,6 +40,7 @@ using var engine = new Engine(new EngineOptions
     ScreenWidth = options.WindowWidth,
     ScreenHeight = options.WindowHeight,
 });
+engine.AddSystem(new EventSystem());
 DemoScene.Register(engine, resources);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))

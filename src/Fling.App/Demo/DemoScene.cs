@@ -9,8 +9,8 @@ namespace Fling.App.Demo;
 
 /// <summary>
 /// The scene "Demo": one of every renderer (sprites in three sorting orders, a line, a trail, world texts in Latin and
-/// Chinese, particles, an animated badge) and a button whose click changes the label and the panel's colour.
-/// Laid out for a portrait window; the camera shows 10 units of height.
+/// Chinese, particles, an animated badge) and every UI control, with a button whose click changes the label and the
+/// panel's colour. Laid out for a portrait window; the camera shows 10 units of height.
 /// </summary>
 public static class DemoScene
 {
@@ -22,9 +22,9 @@ public static class DemoScene
     /// <summary>A point of the panel, clear of its label, in a 540×960 window from the top-left corner.</summary>
     public static readonly Vector2 PanelScreenPoint = new(50f, 130f);
 
-    public static Color PanelIdleColor => DemoButton.PanelIdle;
+    public static Color PanelIdleColor => DemoClickCounter.PanelIdle;
 
-    public static Color PanelClickedColor => DemoButton.PanelClicked;
+    public static Color PanelClickedColor => DemoClickCounter.PanelClicked;
 
     /// <summary>Registers the scene with the engine; <paramref name="resources"/> supplies the atlas sprite when present.</summary>
     public static void Register(Fling.Engine.Engine engine, ResourceManager? resources) =>
@@ -41,10 +41,7 @@ public static class DemoScene
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = new Color(0.08f, 0.1f, 0.16f);
 
-        var panel = AddSprite(Make("Panel", new Vector3(0, 3f, 0), new Vector3(5f, 1.6f, 1f)), white, DemoButton.PanelIdle, 0);
-        panel.SortingLayerName = "Background";
         AddText("Title", new Vector3(0, 4.4f, 0), "Fling drawing demo", 0.45f, Color.White);
-        var label = AddText("Label", new Vector3(0, 3f, 0), "Press the button", 0.4f, Color.White);
         AddText("Chinese", new Vector3(0, 1.8f, 0), "中文 · 你好", 0.4f, new Color(1f, 0.9f, 0.3f));
 
         AddSprite(Make("Disc red", new Vector3(-1.7f, 0.6f, 0), new Vector3(1.1f)), disc, new Color(0.95f, 0.3f, 0.3f), 0);
@@ -60,7 +57,7 @@ public static class DemoScene
         AddTrail(disc);
         AddParticles(disc);
         var badge = AddBadge(disc);
-        AddButton(white, label, panel, badge);
+        DemoUi.Build(white, disc, badge);
     }
 
     private static GameObject Make(string name, Vector3 position, Vector3? scale = null)
@@ -150,7 +147,7 @@ public static class DemoScene
             Tweens =
             {
                 new AnimatorTween { Property = AnimatorTweenProperty.LocalScale, Target = new Vector3(0.9f), Duration = 0.25f, Loops = 2, LoopType = LoopType.Yoyo },
-                new AnimatorTween { Property = AnimatorTweenProperty.Color, TargetColor = DemoButton.PanelClicked, Duration = 0.25f },
+                new AnimatorTween { Property = AnimatorTweenProperty.Color, TargetColor = DemoClickCounter.PanelClicked, Duration = 0.25f },
             },
         });
         animator.Transitions.Add(new AnimatorTransition
@@ -160,17 +157,6 @@ public static class DemoScene
         });
         animator.Transitions.Add(new AnimatorTransition { From = "Pulse", To = "Idle", HasExitTime = true });
         return animator;
-    }
-
-    private static void AddButton(Sprite white, TextMesh label, SpriteRenderer panel, Animator badge)
-    {
-        var button = Make("Button", new Vector3(0, -3.2f, 0), new Vector3(2.6f, 0.9f, 1f));
-        AddSprite(button, white, new Color(0.15f, 0.6f, 0.35f), 0);
-        var behaviour = button.AddComponent<DemoButton>();
-        behaviour.Label = label;
-        behaviour.Panel = panel;
-        behaviour.Badge = badge;
-        AddText("Button text", new Vector3(0, -3.2f, 0), "Press", 0.4f, Color.White);
     }
 
     private static Sprite? LoadAtlasSprite(ResourceManager? resources)

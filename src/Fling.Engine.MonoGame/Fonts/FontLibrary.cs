@@ -42,6 +42,10 @@ public sealed class FontLibrary : IDisposable
         return system;
     }
 
+    /// <summary>The pixel size glyphs are rasterised at for a requested size: whole pixels, so that a scaled UI does
+    /// not make a new glyph cache for every fraction.</summary>
+    public static float RoundSize(float size) => Math.Max(1f, MathF.Round(size));
+
     /// <summary>The font of that name at a pixel size.</summary>
     public DynamicSpriteFont GetFont(string fontName, float size) => Get(fontName).GetFont(size);
 

@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Fling.Engine.MonoGame.Fonts;
 using Fling.Engine.Rendering;
+using Fling.Engine.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -17,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly VertexBatch _batch;
     private readonly WorldTextRenderer _textRenderer;
+    private readonly UiRenderer _ui;
 
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -25,11 +27,13 @@ internal sealed class SceneRenderer : IDisposable
         _textures = new TextureCache(device);
         _batch = new VertexBatch(device);
         _textRenderer = new WorldTextRenderer(device, _batch);
+        _ui = new UiRenderer(device, fonts, _textures, _batch, _textRenderer);
     }
 
     public int DrawCalls => _batch.DrawCalls;
 
-    public void Draw(RenderSystem system)
+    /// <summary>Draws the world through every camera, then the UI canvases over it.</summary>
+    public void Draw(RenderSystem system, UIRoot ui)
     {
         _batch.ResetStatistics();
         var list = system.BuildDrawList();
@@ -38,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         if (cameras.Count == 0) _device.Clear(Microsoft.Xna.Framework.Color.Black);
         for (var i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], list, full);
         _device.Viewport = full;
+        _ui.Draw(ui);
     }
 
     private void DrawCamera(Camera camera, DrawList list, Viewport full)

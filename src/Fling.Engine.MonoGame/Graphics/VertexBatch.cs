@@ -16,6 +16,7 @@ internal sealed class VertexBatch : IDisposable
     private int _vertexCount;
     private int _indexCount;
     private Texture2D? _texture;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public VertexBatch(GraphicsDevice device)
     {
@@ -38,6 +39,23 @@ internal sealed class VertexBatch : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    /// <summary>Limits the following drawing to a rectangle of the target (top-left origin); null draws everywhere.</summary>
+    public void SetClip(Rectangle? clip)
+    {
+        Flush();
+        if (clip is { } rectangle)
+        {
+            _device.ScissorRectangle = rectangle;
+            _device.RasterizerState = _clipped;
+        }
+        else
+        {
+            // The scissor test is switched off lazily, at the next draw; a Clear before that would still be clipped.
+            _device.ScissorRectangle = new Rectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+            _device.RasterizerState = RasterizerState.CullNone;
+        }
     }
 
     /// <summary>Reserves room for a mesh of the given size with the given texture; returns the index of its first vertex.</summary>
@@ -69,7 +87,11 @@ internal sealed class VertexBatch : IDisposable
         _vertexCount = _indexCount = 0;
     }
 
-    public void Dispose() => _effect.Dispose();
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _clipped.Dispose();
+    }
 
     private static void Grow<T>(ref T[] array, int needed) => Array.Resize(ref array, Math.Max(needed, array.Length * 2));
 }

@@ -6,6 +6,7 @@ using Fling.Engine.MonoGame.Fonts;
 using Fling.Engine.MonoGame.Graphics;
 using Fling.Engine.MonoGame.Input;
 using Fling.Engine.Rendering;
+using Fling.Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace Fling.Engine.MonoGame.Window;
@@ -61,6 +62,7 @@ public sealed class EngineGame : Game
     protected override void LoadContent()
     {
         _fonts = new FontLibrary();
+        UIRoot.For(_engine).FontMetrics = new FontStashMetrics(_fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
         _overlay = new DebugOverlay(GraphicsDevice, _fonts) { Visible = _options.ShowOverlay };
     }
@@ -80,7 +82,7 @@ public sealed class EngineGame : Game
     protected override void Draw(GameTime gameTime)
     {
         _statistics.BeginDraw();
-        _renderer!.Draw(RenderSystem.For(_engine));
+        _renderer!.Draw(RenderSystem.For(_engine), UIRoot.For(_engine));
         _overlay!.Draw(_statistics, _renderer.DrawCalls);
         var lastFrame = _options.Frames is { } frames && _statistics.DrawnFrames + 1 >= frames;
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -12,6 +12,8 @@ public sealed class DrawList
     private DrawVertex[] _vertices = new DrawVertex[1024];
     private int[] _indices = new int[1536];
     private DrawCommand[] _commands = new DrawCommand[128];
+    private DrawCommand[] _sorted = new DrawCommand[128];
+    private DrawSortEntry[] _order = new DrawSortEntry[128];
     private int _vertexCount;
     private int _indexCount;
     private int _commandCount;
@@ -89,7 +91,19 @@ public sealed class DrawList
     }
 
     /// <summary>Puts the commands in drawing order (back to front).</summary>
-    public void Sort() => Array.Sort(_commands, 0, _commandCount, DrawCommandOrder.Instance);
+    public void Sort()
+    {
+        if (_order.Length < _commands.Length)
+        {
+            _order = new DrawSortEntry[_commands.Length];
+            _sorted = new DrawCommand[_commands.Length];
+        }
+        for (var i = 0; i < _commandCount; i++) _order[i] = DrawSortEntry.For(_commands[i], i);
+        // Sorting small keys and moving each command once is far cheaper than sorting the commands themselves.
+        _order.AsSpan(0, _commandCount).Sort(DrawSortEntry.BackToFront);
+        for (var i = 0; i < _commandCount; i++) _sorted[i] = _commands[_order[i].Index];
+        (_commands, _sorted) = (_sorted, _commands);
+    }
 
     private ref DrawCommand NextCommand()
     {

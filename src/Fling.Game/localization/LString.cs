@@ -15,6 +15,15 @@ public static class LString
     /// <summary>Table of the template labels, loaded last.</summary>
     public const string TableUIPrefabText = "UIPrefabText";
 
+    /// <summary>Loads the platform client's texts into <see cref="LocalizedDict"/>.</summary>
+    public static void Load_KestoText() => LocalizedDict.Load(TableKestoText);
+
+    /// <summary>Loads the texts the game code looks up into <see cref="LocalizedDict"/>.</summary>
+    public static void Load_ScriptText() => LocalizedDict.Load(TableScriptText);
+
+    /// <summary>Loads the template labels into <see cref="LocalizedDict"/>.</summary>
+    public static void Load_UIPrefabText() => LocalizedDict.Load(TableUIPrefabText);
+
     // In KestoText: the platform client's house ads, account login and QR codes.
     public const string KestoAdDialog_Content_BtnReward_Text = "KestoAdDialog_Content_BtnReward_Text";
     public const string ZunPass_Login_Title = "ZunPass_Login_Title";

@@ -1,16 +1,21 @@
 using System.Globalization;
 using System.Reflection;
-using System.Text.Json;
 using System.Text.RegularExpressions;
+using Fling.Game.Tests.Assets;
+using Fling.Json;
 using Fling.Localization;
+using L = Fling.Localization.Localization;
 
 namespace Fling.Game.Tests.Localization;
 
-public class StringTableTests
+/// <summary>
+/// The shipped string tables against each other and against the game: every table parses as one object of distinct,
+/// non-empty texts; every key of the catalogue, the code and the templates is in all three languages; format items agree.
+/// </summary>
+public partial class StringTableTests
 {
     private static readonly string[] Languages = ["en", "zh", "zht"];
     private static readonly string[] Tables = [LString.TableKestoText, LString.TableScriptText, LString.TableUIPrefabText];
-    private static readonly Regex FormatItem = new(@"\{(\d+)[^{}]*\}");
 
     public static TheoryData<string, string> EveryTable()
     {
@@ -24,14 +29,17 @@ public class StringTableTests
     [MemberData(nameof(EveryTable))]
     public void Table_is_one_object_of_distinct_keys_with_non_empty_texts(string language, string table)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(TablePath(language, table)));
-        Assert.Equal(JsonValueKind.Object, document.RootElement.ValueKind);
-        var seen = new HashSet<string>();
-        foreach (var member in document.RootElement.EnumerateObject())
+        var text = File.ReadAllText(TablePath(language, table));
+        var members = Assert.IsType<JObject>(JToken.Parse(text));
+
+        // The parser keeps one member per name, so a name written twice shows as more member lines than members.
+        var written = MemberLine().Matches(text).Select(m => m.Groups[1].Value).ToList();
+        Assert.Empty(written.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => $"{language}/{table}: {g.Key} appears twice"));
+        Assert.Equal(written.Count, members.Count);
+        foreach (var key in members.Keys)
         {
-            Assert.True(seen.Add(member.Name), $"{language}/{table}: {member.Name} appears twice");
-            Assert.Equal(JsonValueKind.String, member.Value.ValueKind);
-            Assert.False(string.IsNullOrWhiteSpace(member.Value.GetString()), $"{language}/{table}: {member.Name} is empty");
+            Assert.True(members[key].IsString, $"{language}/{table}: {key} is not a text");
+            Assert.False(string.IsNullOrWhiteSpace(members[key].AsString()), $"{language}/{table}: {key} is empty");
         }
     }
 
@@ -53,6 +61,34 @@ public class StringTableTests
     }
 
     [Fact]
+    public void Every_key_the_code_and_the_templates_use_has_a_text_in_every_language()
+    {
+        var used = UsedKeys.InRepository(Directory.GetParent(RepoPaths.Resources)!.FullName);
+        foreach (var language in Languages)
+        {
+            var texts = Texts(language);
+            Assert.Empty(used.Where(u => !texts.ContainsKey(u.Key)).Select(u => $"{language}: no text for {u.Key}, used in {u.Value}"));
+        }
+    }
+
+    [Fact]
+    public void Keys_are_found_in_catalogue_uses_lookups_of_literals_and_text_helpers()
+    {
+        const string code = """
+            label.Value = LocalizedUtil.T(LString.MainBoard_Title) + T("Minutes") + ToLocalized( "key_3", 2);
+            LString.Load_ScriptText(); Load(LString.TableScriptText); Format("not a key");
+            """;
+        const string template = """
+            {"name": "Dialog", "components": [{"type": "TextHelper", "fields": {"Key": "VolumeSetDialog_Text"}}],
+             "children": [{"name": "Plain", "components": [{"type": "TextHelper", "fields": {"Key": ""}}, {"type": "Text", "fields": {"Key": "x"}}]},
+                          {"name": "Deep", "children": [{"name": "Label", "components": [{"type": "TextHelper", "fields": {"Key": "GameBoard_Black_Text"}}]}]}]}
+            """;
+
+        Assert.Equal(["MainBoard_Title", "Minutes", "key_3"], UsedKeys.InCode(code).Order(StringComparer.Ordinal));
+        Assert.Equal(["VolumeSetDialog_Text", "GameBoard_Black_Text"], UsedKeys.InTemplate(template, "fixture"));
+    }
+
+    [Fact]
     public void Format_items_agree_across_languages_and_format_cleanly()
     {
         var texts = Languages.ToDictionary(l => l, Texts);
@@ -65,7 +101,7 @@ public class StringTableTests
                 var text = texts[language][key];
                 Assert.True(expected.SetEquals(Items(text)), $"{language}: {key} has other format items than English");
                 if (expected.Count > 0)
-                    _ = string.Format(CultureInfo.GetCultureInfo(language == "zht" ? "zh-TW" : language), text, args);
+                    _ = string.Format(L.CultureInfos[Enum.Parse<LanguageEnum>(language)], text, args);
             }
         }
     }
@@ -91,12 +127,22 @@ public class StringTableTests
     private static Dictionary<string, string> Texts(string language) =>
         Tables.SelectMany(t => ReadTable(language, t)).ToDictionary(p => p.Key, p => p.Value);
 
-    private static Dictionary<string, string> ReadTable(string language, string table) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(TablePath(language, table)))!;
+    private static Dictionary<string, string> ReadTable(string language, string table)
+    {
+        var members = (JObject)JToken.Parse(File.ReadAllText(TablePath(language, table)));
+        return members.Keys.ToDictionary(k => k, k => members[k].OptString());
+    }
 
     private static HashSet<string> Items(string text) =>
-        FormatItem.Matches(text).Select(m => m.Groups[1].Value).ToHashSet();
+        FormatItem().Matches(text).Select(m => m.Groups[1].Value).ToHashSet();
 
     private static string TablePath(string language, string table) =>
         Path.Combine(AppContext.BaseDirectory, "resources", language, table + ".json");
+
+    [GeneratedRegex(@"\{(\d+)[^{}]*\}")]
+    private static partial Regex FormatItem();
+
+    // Tables are written one member per line: "key": "text".
+    [GeneratedRegex(@"^\s*""((?:[^""\\]|\\.)*)""\s*:", RegexOptions.Multiline)]
+    private static partial Regex MemberLine();
 }
