@@ -1,6 +1,7 @@
 using Fling.Engine;
 using Fling.Framework;
 using Fling.Gameplay;
+using Fling.Level;
 
 namespace Fling.Data;
 
@@ -30,7 +31,6 @@ public sealed class ModData : Singleton<ModData>, IMod
     public int Next_2_Level;
     public int Cur_Skin_Index;
     public int Show_Inter_Times;
-    public int cur_goal_index;
 
     public int Coins
     {
