@@ -1,3 +1,4 @@
+using Fling;
 using Fling.App;
 using Fling.App.Demo;
 using Fling.Engine;
@@ -41,6 +42,7 @@ using var engine = new Engine(new EngineOptions
     ScreenHeight = options.WindowHeight,
 });
 engine.AddSystem(new EventSystem());
+FlingGame.Register(engine);
 DemoScene.Register(engine, resources);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
