@@ -166,6 +166,8 @@ public sealed class LaunchRole : Behaviour
         if (!if_has_fixedJoint || force_value <= LaunchThreshold) return;
         RemoveFixedJoints();
         StopAllCoroutines();
+        // Set now: the next physics step comes before the routine's first run.
+        logic.is_pause_detection = true;
         StartCoroutine(PauseSticking(logic));
         var direction = final_dir.LengthSquared() > 0 ? Vector3.Normalize(final_dir) : Vector3.Zero;
         var impulse = direction * (force_value * force_ratio);

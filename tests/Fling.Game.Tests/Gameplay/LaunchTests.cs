@@ -25,7 +25,17 @@ public sealed class Diag
     public void Dump()
     {
         using var play = new PlayScene();
+        play.Host.Step(60);
+        foreach (Transform t in play.Player.Transform) Console.WriteLine($"LOG {t.Name} {t.Position} {t.GetComponent<HingeJoint2D>()?.Enabled}");
+        Console.WriteLine($"LOG root {play.Player.Transform.Position} stuck={play.Launch.IsExistFixedJoint()}");
+        play.PressAndDrag(play.Player.Transform.Position, new Vector3(10, 10, 0));
+        play.Release();
+        for (var i = 0; i < 30; i++)
+        {
+            play.Host.Step(10); Console.WriteLine($"LOG frame {Fling.Engine.Time.FrameCount}");
+            Console.WriteLine($"LOG t={i} root {play.Player.Transform.Position} stuck={play.Launch.IsExistFixedJoint()} lvl={Fling.Data.ModData.cur_level_index} streak={Fling.Data.ModData.Ins!.Cur_conPassLv} dev={play.Logic.cur_stick_device} joint={play.Logic.cur_fixed_joint?.GameObject.Name}->{play.Logic.cur_fixed_joint?.ConnectedBody?.GameObject.Name}");
+            foreach (var j in play.Player.GetComponentsInChildren<FixedJoint2D>()) Console.WriteLine($"LOG   joint on {j.GameObject.Name} to {j.ConnectedBody?.GameObject.Name}");
+        }
         foreach (var e in play.Host.Log.Entries) Console.WriteLine($"LOG {e.Level} {e.Message}");
-        Console.WriteLine($"LOG logic={ModLogic.Ins is not null} player={ModLogic.Ins?.Cur_Player_Tran is not null} levels={ModLogic.Ins?.cur_exist_level_dict.Count}");
     }
 }
