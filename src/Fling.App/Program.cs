@@ -1,4 +1,3 @@
-using Fling;
 using Fling.App;
 using Fling.App.Demo;
 using Fling.Engine;
@@ -7,6 +6,8 @@ using Fling.Engine.MonoGame.Window;
 using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 using Fling.Engine.UI;
+using Fling.Host.Desktop;
+using Fling.UI.Common;
 
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
@@ -42,8 +43,10 @@ using var engine = new Engine(new EngineOptions
     ScreenHeight = options.WindowHeight,
 });
 engine.AddSystem(new EventSystem());
-FlingGame.Register(engine);
+engine.AddSystem(new DesktopHost());
 DemoScene.Register(engine, resources);
+Fling.FlingGame.Register(engine);
+DialogDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {

@@ -1,18 +1,38 @@
+using Fling.Data;
 using Fling.Engine.Rendering;
 using Fling.Engine.Resources;
+using Fling.Framework;
 
 namespace Fling;
 
-/// <summary>The game's entry point into an engine: its component types become nameable in templates and scenes.</summary>
+/// <summary>The game's entry point for a host: registers the game's types with an engine and loads the first scene.</summary>
 public static class FlingGame
 {
+    /// <summary>The game's one scene.</summary>
+    public const string FirstScene = "Menu";
+
     /// <summary>Sorting layers of the game's world, back to front.</summary>
     public static readonly string[] SortingLayerNames = { "Background", SortingLayerList.DefaultLayer, "Foreground" };
 
-    /// <summary>Registers the game with <paramref name="engine"/> (call once, right after creating it).</summary>
+    /// <summary>Registers the component and data-asset types the game's templates, scenes and records may name.</summary>
     public static void Register(Engine.Engine engine)
     {
-        engine.GetSystem<ResourceSystem>()!.Components.RegisterAssembly(typeof(FlingGame).Assembly);
+        var resources = engine.GetSystem<ResourceSystem>() ?? throw new InvalidOperationException("The engine has no resource system.");
+        resources.DataAssets.Register<AESKey>();
+        resources.Components.Register<ModController>();
+        resources.Components.Register<ModSign>();
+        resources.Components.Register<ModFsm>();
+        resources.Components.Register<ModData>();
+        resources.Components.Register<DataStorage>();
+        UI.UIComponents.Register(resources.Components);
+        resources.Components.RegisterAssembly(typeof(FlingGame).Assembly);
         if (Engine.Engine.Current == engine) SortingLayers.Define(SortingLayerNames);
+    }
+
+    /// <summary>Registers the game's types and loads <see cref="FirstScene"/> at the end of the next frame.</summary>
+    public static void Start(Engine.Engine engine)
+    {
+        Register(engine);
+        engine.Scenes.LoadScene(FirstScene);
     }
 }

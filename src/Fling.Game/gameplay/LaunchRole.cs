@@ -175,7 +175,7 @@ public sealed class LaunchRole : Behaviour
         var at = add_force_point is { IsDestroyed: false } point ? point.Position : new Vector2(Transform.Position.X, Transform.Position.Y);
         m_rigidbody?.AddForceAtPosition(new Vector2(impulse.X, impulse.Y), at, ForceMode2D.Impulse);
         if_has_fixedJoint = false;
-        AudioManager.SfxPlayer.Play(LaunchSound);
+        AudioManager.Ins?.SfxPlayer?.Play(LaunchSound);
         if (!isfirst) return;
         isfirst = false;
         EventManager.GameStart.Trigger();

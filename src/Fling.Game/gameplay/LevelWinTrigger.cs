@@ -35,7 +35,7 @@ public sealed class LevelWinTrigger : Behaviour
     {
         if (!flag || is_change || !BodyPart.Is(other.GameObject)) return;
         is_change = true;
-        AudioManager.SfxPlayer.Play(PassSound);
+        AudioManager.Ins?.SfxPlayer?.Play(PassSound);
         StatEvent.Trigger(StatEvent.Pass, new Dictionary<string, object> { ["Pass"] = "lv" + ModData.cur_level_index });
         StatEvent.Trigger(StatEvent.Start, new Dictionary<string, object> { ["Start"] = "lv" + (ModData.cur_level_index + 1) });
         var logic = ModLogic.Ins!;

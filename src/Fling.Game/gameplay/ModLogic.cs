@@ -169,7 +169,6 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
     {
         ReturnPooledPieces();
         _uiCanvasPool?.DespawnAllProps();
-        ModData.Ins!.curHaveProps.Clear();
         if (_player is not null) Destroy(_player);
         _player = null;
         foreach (var level in _levels.Values) Destroy(level.GameObject);
@@ -212,7 +211,7 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
 
     private void LoadLevelById(int id)
     {
-        DataStorage.Instance.cul_level = id;
+        if (DataStorage.Instance is { } store) store.cul_level = id;
         InitOriginalLevels(id);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Fling.Data;
 using Fling.Engine;
 using Fling.Engine.Physics;
+using Fling.Framework;
 using Fling.Minigames;
 using Fling.Skins;
 using Fling.UI.Dialogs;
@@ -71,17 +72,13 @@ public sealed class PlayerDropOver : Behaviour
         ModData.Ins!.Cur_conPassLv = 0;
     }
 
+    /// <summary>A fall now and then becomes the offer to try a skin the player doesn't own; it needs the skin collection.</summary>
     private bool TryOfferTrialSkin(ModLogic logic, ClientConfig? config)
     {
-        var store = DataStorage.Instance;
-        if (logic.isshiyong || config is null || store.GetOwnedSkins().Count >= store.SkinInfo.Count) return false;
-        if (GameRandom.Value() >= config.ShiyongP || store.GetRandomNotSame() is not { } skin) return false;
-        logic.shiyongid = skin.skinNo;
-        logic.shiyongTimes = 5;
-        logic.isshiyong = true;
-        logic.ReStartCurLevel();
-        StartCoroutine(ShowLater(() => TrySkinDialog.Show(skin)));
-        return true;
+        if (logic.isshiyong || config is null) return false;
+        // The owned count and the random unowned skin come with the skin collection.
+        NotBuilt.Report("DataStorage.GetRandomNotSame");
+        return false;
     }
 
     private static IEnumerator ShowLater(Action show)

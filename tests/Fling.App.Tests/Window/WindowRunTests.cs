@@ -33,7 +33,7 @@ public sealed class WindowRunTests
     {
         using var run = new AppRun();
         // No OpenAL driver by that name exists, so there is no audio device on any machine.
-        run.Run("none", "--frames", "20", "--screenshot", run.File("idle.png"));
+        run.Run("none", "--scene", DemoScene.Name, "--frames", "20", "--screenshot", run.File("idle.png"));
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Single(run.Output.Split('\n'), line => line.Contains(MonoGameAudioBackend.SilentModeMessage));
 

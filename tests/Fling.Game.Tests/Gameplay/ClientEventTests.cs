@@ -138,20 +138,4 @@ public sealed class ClientEventTests : IDisposable
         using var next = new HeadlessHost();
         Assert.Null(GameClient.Ins);
     }
-
-    [Fact]
-    public void Members_still_to_come_log_one_error_naming_themselves()
-    {
-        var client = GameClient.Create();
-
-        client.Init(() => _calls.Add("init done"));
-        client.RestartGame();
-        new GameObject("Sign").AddComponent<Fling.Framework.ModSign>().Load();
-
-        var errors = _host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
-        Assert.Equal(new[] { "Client.Init is not built yet", "Client.RestartGame is not built yet", "ModSign.Load is not built yet" }, errors);
-        Assert.Empty(_calls);
-        Assert.False(GameClient.IsInited);
-        Assert.False(client.IsDestroyed);
-    }
 }

@@ -17,6 +17,8 @@ public sealed class UIRoot
     private readonly List<Canvas> _canvases = new();
     private readonly List<UIDrawCanvas> _drawList = new();
     private readonly List<UIDrawCanvas> _spareDrawCanvases = new();
+    private readonly List<Canvas> _rootCanvases = new();
+    private static readonly Comparison<Canvas> ByHierarchyOrder = (a, b) => CompareHierarchyOrder(a.Transform, b.Transform);
 
     private UIRoot(Engine engine) => _engine = engine;
 
@@ -74,11 +76,14 @@ public sealed class UIRoot
 
     private List<Canvas> RootCanvasesInHierarchyOrder()
     {
-        var roots = _canvases.Where(c => c.IsRootCanvas && c.RectTransform is not null)
-            .Select(c => (Canvas: c, Path: HierarchyPath(c.Transform)))
-            .ToList();
-        roots.Sort((a, b) => ComparePaths(a.Path, b.Path));
-        return roots.Select(r => r.Canvas).ToList();
+        _rootCanvases.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.IsRootCanvas && canvas.RectTransform is not null) _rootCanvases.Add(canvas);
+        }
+        _rootCanvases.Sort(ByHierarchyOrder);
+        return _rootCanvases;
     }
 
     private UIDrawCanvas NewEntry(Canvas canvas)
@@ -121,24 +126,32 @@ public sealed class UIRoot
             var bounds = clipping.WorldBounds();
             state = state with { Clip = state.Clip is { } outer ? outer.Intersect(bounds) : bounds };
         }
-        foreach (var child in node.Children) Walk(child, entry, state, isEntryRoot: false);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], entry, state, isEntryRoot: false);
     }
 
-    private static int[] HierarchyPath(Transform transform)
+    /// <summary>Orders two transforms as a depth-first walk of the scene meets them (an ancestor first).</summary>
+    private static int CompareHierarchyOrder(Transform a, Transform b)
     {
-        var path = new List<int>();
-        for (var node = transform; node is not null; node = node.Parent) path.Add(node.SiblingIndex);
-        path.Reverse();
-        return path.ToArray();
-    }
-
-    private static int ComparePaths(int[] a, int[] b)
-    {
-        for (var i = 0; i < Math.Min(a.Length, b.Length); i++)
+        var depthA = DepthOf(a);
+        var depthB = DepthOf(b);
+        var deeper = depthA.CompareTo(depthB);
+        for (; depthA > depthB; depthA--) a = a.Parent!;
+        for (; depthB > depthA; depthB--) b = b.Parent!;
+        if (a == b) return deeper;
+        while (a.Parent != b.Parent)
         {
-            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
+            a = a.Parent!;
+            b = b.Parent!;
         }
-        return a.Length.CompareTo(b.Length);
+        return a.SiblingIndex.CompareTo(b.SiblingIndex);
+    }
+
+    private static int DepthOf(Transform transform)
+    {
+        var depth = 0;
+        for (var node = transform.Parent; node is not null; node = node.Parent) depth++;
+        return depth;
     }
 
     /// <summary>What the groups and masks above a node pass down to it.</summary>
@@ -161,8 +174,10 @@ public sealed class UIRoot
         public static NodeParts Of(GameObject gameObject)
         {
             var parts = new NodeParts();
-            foreach (var component in gameObject.Components)
+            var components = gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component is not Behaviour { IsActiveAndEnabled: true }) continue;
                 parts = component switch
                 {

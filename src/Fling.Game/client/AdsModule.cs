@@ -1,0 +1,18 @@
+using Fling.Engine.Diagnostics;
+
+namespace Fling.Client;
+
+/// <summary>The client module for advertising. Not built yet: start-up passes through it.</summary>
+public sealed class AdsModule : BaseModule
+{
+    /// <summary>Not built yet: logs an error and reports the module ready.</summary>
+    public void Init(Action done)
+    {
+        Log.Error("AdsModule.Init is not built yet");
+        done();
+    }
+
+    public void Ready() { }
+
+    public void Destroy() { }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Fling.Engine.Diagnostics;
+
+namespace Fling.UI.Common;
+
+/// <summary>The current time as a seconds count, and seconds counts as UTC date and time texts.</summary>
+public static class TimeUtil
+{
+    public const string DefaultFormat = "yyyy-MM-dd HH:mm:ss";
+
+    /// <summary>Whole seconds since 1970-01-01 UTC.</summary>
+    public static long Timestamp => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>The UTC date and time <paramref name="timestamp"/> seconds after 1970-01-01, in <paramref name="format"/>.</summary>
+    public static string FormatTime(long timestamp, string? format = null)
+    {
+        try
+        {
+            return DateTimeOffset.FromUnixTimeSeconds(timestamp).UtcDateTime.ToString(format ?? DefaultFormat, CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or FormatException)
+        {
+            Log.Error($"TimeUtil.FormatTime: {timestamp} cannot be shown as \"{format ?? DefaultFormat}\": {e.Message}");
+            return "";
+        }
+    }
+
+    /// <summary>The same for a fractional count (the fraction is dropped): "mm:ss" turns a duration under an hour into minutes and seconds.</summary>
+    public static string FormatTime(float seconds, string? format = null) => FormatTime((long)seconds, format);
+}
