@@ -66,6 +66,7 @@ public sealed class LaunchTests : IDisposable
         _play.Host.Step(30);
         Assert.True(_play.Player.Transform.Position.X > startX + 8, $"the figure only reached x = {_play.Player.Transform.Position.X}");
         Assert.False(_play.Launch.isfirst);
+        Assert.Equal(10f, _play.Camera.Transform.Position.Y, 3);
     }
 
     [Fact]
