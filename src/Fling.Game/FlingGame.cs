@@ -25,6 +25,7 @@ public static class FlingGame
         resources.Components.Register<ModData>();
         resources.Components.Register<DataStorage>();
         UI.UIComponents.Register(resources.Components);
+        Level.LevelComponents.Register(resources.Components);
         resources.Components.RegisterAssembly(typeof(FlingGame).Assembly);
         if (Engine.Engine.Current == engine) SortingLayers.Define(SortingLayerNames);
     }

@@ -1,3 +1,4 @@
+using Fling.Level;
 using System.Globalization;
 using System.Numerics;
 using Fling.Data;

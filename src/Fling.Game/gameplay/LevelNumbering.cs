@@ -1,3 +1,4 @@
+using Fling.Level;
 namespace Fling.Gameplay;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Fling.Level;
 using Fling.Client.Update;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;

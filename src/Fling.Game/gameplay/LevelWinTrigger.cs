@@ -36,8 +36,8 @@ public sealed class LevelWinTrigger : Behaviour
         if (!flag || is_change || !BodyPart.Is(other.GameObject)) return;
         is_change = true;
         AudioManager.Ins?.SfxPlayer?.Play(PassSound);
-        StatEvent.Trigger(StatEvent.Pass, new Dictionary<string, object> { ["Pass"] = "lv" + ModData.cur_level_index });
-        StatEvent.Trigger(StatEvent.Start, new Dictionary<string, object> { ["Start"] = "lv" + (ModData.cur_level_index + 1) });
+        StatEvent.Pass.Trigger(new Dictionary<string, object?> { ["Pass"] = "lv" + ModData.cur_level_index });
+        StatEvent.Start.Trigger(new Dictionary<string, object?> { ["Start"] = "lv" + (ModData.cur_level_index + 1) });
         var logic = ModLogic.Ins!;
         logic.PassLevelLogic(cur_level_index);
         logic.coinCost += 1;

@@ -30,8 +30,8 @@ public sealed class PlayerDropOver : Behaviour
     private void Fall(ModLogic logic, LaunchRole launch)
     {
         var level = "lv" + ModData.cur_level_index;
-        StatEvent.Trigger(StatEvent.Start, new Dictionary<string, object> { ["Start"] = level });
-        StatEvent.Trigger(StatEvent.Fail, new Dictionary<string, object> { ["Fail"] = level });
+        StatEvent.Start.Trigger(new Dictionary<string, object?> { ["Start"] = level });
+        StatEvent.Fail.Trigger(new Dictionary<string, object?> { ["Fail"] = level });
         EventManager.AchievementValueChange.Trigger(AchievementType.DeadTimes);
         LittleGameController.Ins?.StopGame();
         launch.Enabled = false;
