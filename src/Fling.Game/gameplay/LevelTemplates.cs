@@ -6,7 +6,7 @@ using Fling.Engine.Diagnostics;
 namespace Fling.Gameplay;
 
 /// <summary>
-/// Loads level templates. A template that is missing is logged once and replaced by a regular template that exists,
+/// Loads level templates. A template that is missing is logged once (a warning: the set of levels grows over time) and replaced by a regular template that exists,
 /// cycling through the ones shipped, so play never stops on a gap in the level set.
 /// </summary>
 public sealed class LevelTemplates
@@ -21,7 +21,7 @@ public sealed class LevelTemplates
         var count = ShippedCount();
         if (count == 0) throw new InvalidOperationException($"No level template exists ({path} is missing)");
         var fallback = LevelNumbering.LevelPathPrefix + ((key - 1) % count + 1);
-        if (_reported.Add(path)) Log.Error($"Level template {path} is missing; playing {fallback} instead");
+        if (_reported.Add(path)) Log.Warning($"Level template {path} is missing; playing {fallback} instead");
         return UResources.Load<GameObject>(fallback)!;
     }
 
