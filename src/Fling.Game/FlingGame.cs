@@ -24,9 +24,6 @@ public static class FlingGame
         resources.Components.Register<ModFsm>();
         resources.Components.Register<ModData>();
         resources.Components.Register<DataStorage>();
-        resources.Components.Register<Ads.ModAd>();
-        resources.Components.Register<Ads.OppoMoreGame>();
-        resources.Components.Register<Ads.NoADGift>();
         UI.UIComponents.Register(resources.Components);
         Level.LevelComponents.Register(resources.Components);
         resources.Components.RegisterAssembly(typeof(FlingGame).Assembly);

@@ -140,9 +140,15 @@ public sealed class ModAd : Singleton<ModAd>, IMod
 
     private IEnumerator CoolDown(float cdTime)
     {
-        isStopInter = true;
+        SetCoolDown(true);
         yield return new WaitForSeconds(cdTime);
-        isStopInter = false;
+        SetCoolDown(false);
+    }
+
+    private void SetCoolDown(bool running)
+    {
+        isStopInter = running;
+        if (ModLogic.Ins is { } logic) logic.is_in_inter_cd = running;
     }
 
     private AdvertRequest Begin(string placement) => _pending = new AdvertRequest(placement, Time.RealtimeSinceStartup);

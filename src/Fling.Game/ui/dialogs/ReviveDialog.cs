@@ -5,6 +5,7 @@ using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Tweening;
 using Fling.Engine.UI;
+using Fling.Gameplay;
 using Fling.UI.Common;
 using Fling.UI.Stack;
 
@@ -131,6 +132,9 @@ public sealed class ReviveDialog : UIBehaviour
     {
         if (ModData.Ins is { } data) data.Cur_conPassLv = 0;
         else Log.Error("ReviveDialog: there is no player data (ModData); the streak is not reset");
+        if (ModLogic.Ins is not { } logic) return;
+        logic.conLevel = 0;
+        logic.coinCost = 1;
     }
 
     private void CloseDialog()
