@@ -70,6 +70,10 @@ internal sealed class AdvertScene : IDisposable
 
     public IEnumerable<string> Warnings => Host.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
 
+    /// <summary>The statistics events the host received, as "Id/key=value".</summary>
+    public IEnumerable<string> Stats => Desktop.Bridge!.Events
+        .SelectMany(e => e.Parameters.Select(p => $"{e.Id}/{p.Key}={Convert.ToString(p.Value, CultureInfo.InvariantCulture)}"));
+
     /// <summary>How many log lines read exactly <paramref name="message"/>.</summary>
     public int LogCount(string message) => Host.Log.Entries.Count(e => e.Message == message);
 
