@@ -31,6 +31,9 @@ public sealed class ModMenu : UIMod<ModMenu>, IUpdateListener
 
     static ModMenu() => Engine.Engine.RegisterStaticReset(() => passUpdateTime = 0);
 
+    /// <summary>Runs the start-up sequence when the stack starts; off for scenes that use the stack alone (demos, tests).</summary>
+    public bool bootOnStart = true;
+
     /// <summary>The loading cover shown while the client initialises; may be absent.</summary>
     public GameObject? goLoading;
 
@@ -100,6 +103,11 @@ public sealed class ModMenu : UIMod<ModMenu>, IUpdateListener
     public void OnError(string error) => Log.Error("热更新出错: " + error);
 
     protected override void Start()
+    {
+        if (bootOnStart) Boot();
+    }
+
+    private void Boot()
     {
         var language = Localization.StartupLanguage(SecurePrefs.GetString(SaveKeys.lang));
         Localization.Init(language);
