@@ -17,9 +17,8 @@ using GameClient = Fling.Client.Client;
 namespace Fling.Game.Tests.Ads;
 
 /// <summary>
-/// The Menu scene running headless on the desktop host, whose simulated adverts last <see cref="VideoSeconds"/> and
-/// <see cref="InterSeconds"/> of real time, with a started client, the two dialog stacks, the music channel and the
-/// English string tables. Puts the formatting culture back when disposed, since setting a language changes it.
+/// The Menu scene booted headless on the desktop host, whose simulated adverts last
+/// <see cref="VideoSeconds"/> and <see cref="InterSeconds"/> of real time, with a music channel and the English string tables. Puts the formatting culture back when disposed, since setting a language changes it.
 /// </summary>
 internal sealed class AdvertScene : IDisposable
 {
@@ -36,13 +35,12 @@ internal sealed class AdvertScene : IDisposable
         Desktop = Host.Engine.AddSystem(new DesktopHost(new RecordingLauncher()));
         FlingGame.Register(Host.Engine);
         Host.Engine.Scenes.LoadScene("Menu");
-        Host.Step(2);
-        GameClient.Create().Init(null);
+        Assert.True(Host.RunUntil(() => GameClient.IsInited && ModMenu.Ins is not null), "the Menu scene did not boot");
         Host.Step();
-        Menu = NewStack<ModMenu>("ModMenu", 10);
-        NewStack<ModTip>("ModTip", 100);
         Music = NewMusic();
+        // The texts the tests read are the English ones, whatever the machine's language.
         Fling.Localization.Localization.Init(LanguageEnum.en);
+        LocalizedDict.UnLoad();
         LString.Load_ScriptText();
         LString.Load_UIPrefabText();
     }
@@ -51,7 +49,7 @@ internal sealed class AdvertScene : IDisposable
 
     public DesktopHost Desktop { get; }
 
-    public ModMenu Menu { get; }
+    public ModMenu Menu => ModMenu.Ins!;
 
     public AudioSource Music { get; }
 
@@ -104,13 +102,6 @@ internal sealed class AdvertScene : IDisposable
         Host.Dispose();
         CultureInfo.CurrentCulture = _culture;
         CultureInfo.CurrentUICulture = _culture;
-    }
-
-    private static T NewStack<T>(string name, int order) where T : UIStack
-    {
-        var gameObject = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        gameObject.GetComponent<Canvas>()!.SortingOrder = order;
-        return gameObject.AddComponent<T>();
     }
 
     private static AudioSource NewMusic()

@@ -67,7 +67,7 @@ public sealed class ReviveDialogTests : IDisposable
         _scene.Host.StepSeconds(0.4);
 
         Assert.True(dialog.IsDestroyed);
-        Assert.Empty(_scene.Menu.Pages);
+        Assert.Null(_scene.TopDialog<ReviveDialog>());
         Assert.Equal((0, 0, 1), (_scene.Data.Cur_conPassLv, _scene.Logic.conLevel, _scene.Logic.coinCost));
         Assert.Equal(1f, Time.TimeScale);
     }
