@@ -8,7 +8,7 @@ public sealed class AppOptions
 {
     public const string Usage =
         "Usage: Fling [--headless] [--frames N] [--screenshot FILE] [--script FILE] [--scene NAME] [--window-size WxH]\n" +
-        "             [--data-dir DIR] [--seed N] [--log-level info|warning|error]";
+        "             [--data-dir DIR] [--seed N] [--log-level info|warning|error] [--service NAME=ADDRESS ...]";
 
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
@@ -35,6 +35,9 @@ public sealed class AppOptions
 
     /// <summary>Start scene; null picks "Menu" when it exists, else the demo.</summary>
     public string? Scene { get; private init; }
+
+    /// <summary>The raw values of every "--service NAME=ADDRESS" flag, in order; the game checks them.</summary>
+    public IReadOnlyList<string> Services { get; private init; } = Array.Empty<string>();
 
     public int WindowWidth { get; private init; } = DefaultWindowWidth;
 
@@ -94,6 +97,11 @@ public sealed class AppOptions
                     if (!TrySize(Value(), out var width, out var height)) return Fail("--window-size needs WIDTHxHEIGHT, e.g. 540x960", out error);
                     options = options.With(windowWidth: width, windowHeight: height);
                     break;
+                case "--service":
+                    var service = Value();
+                    if (string.IsNullOrWhiteSpace(service)) return Fail("--service needs NAME=ADDRESS", out error);
+                    options = options.With(services: options.Services.Append(service).ToArray());
+                    break;
                 default:
                     return Fail($"unknown argument \"{flag}\"", out error);
             }
@@ -101,11 +109,11 @@ public sealed class AppOptions
         return true;
     }
 
-    /// <summary>The per-user data folder ($XDG_DATA_HOME/Fling or ~/.local/share/Fling on Linux).</summary>
     private AppOptions With(bool? headless = null, int? frames = null, string? dataDirectory = null, int? seed = null,
         LogLevel? logLevel = null, bool? showHelp = null, string? screenshotPath = null, string? scriptPath = null,
-        string? scene = null, int? windowWidth = null, int? windowHeight = null) => new()
+        string? scene = null, int? windowWidth = null, int? windowHeight = null, IReadOnlyList<string>? services = null) => new()
     {
+        Services = services ?? Services,
         ScreenshotPath = screenshotPath ?? ScreenshotPath,
         ScriptPath = scriptPath ?? ScriptPath,
         Scene = scene ?? Scene,

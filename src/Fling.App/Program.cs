@@ -21,6 +21,13 @@ if (options.ShowHelp)
     return 0;
 }
 
+foreach (var service in options.Services)
+{
+    if (Fling.Client.ServiceSettings.TryParseFlag(service, out error)) continue;
+    Console.Error.WriteLine($"Fling: {error}");
+    return 2;
+}
+
 Log.MinimumLevel = options.LogLevel;
 var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
 if (!Directory.Exists(dataDirectory))

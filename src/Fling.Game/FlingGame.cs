@@ -21,6 +21,7 @@ public static class FlingGame
         resources.Components.Register<ModData>();
         resources.Components.Register<DataStorage>();
         UI.UIComponents.Register(resources.Components);
+        Level.LevelComponents.Register(resources.Components);
     }
 
     /// <summary>Registers the game's types and loads <see cref="FirstScene"/> at the end of the next frame.</summary>

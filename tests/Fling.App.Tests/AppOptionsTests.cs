@@ -8,7 +8,11 @@ public sealed class AppOptionsTests
     public void Every_flag_is_read()
     {
         var ok = AppOptions.TryParse(
-            new[] { "--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-4", "--log-level", "warning" },
+            new[]
+            {
+                "--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-4", "--log-level", "warning",
+                "--service", "KestoAds=https://a.example", "--service", "Account=https://b.example",
+            },
             out var options, out _);
         Assert.True(ok);
         Assert.True(options.Headless);
@@ -16,6 +20,7 @@ public sealed class AppOptionsTests
         Assert.Equal("/tmp/d", options.DataDirectory);
         Assert.Equal(-4, options.Seed);
         Assert.Equal(LogLevel.Warning, options.LogLevel);
+        Assert.Equal(new[] { "KestoAds=https://a.example", "Account=https://b.example" }, options.Services);
     }
 
     [Theory]
@@ -26,6 +31,7 @@ public sealed class AppOptionsTests
     [InlineData("--data-dir", "--data-dir needs")]
     [InlineData("--log-level|verbose", "--log-level needs")]
     [InlineData("--headless|frames", "unknown argument \"frames\"")]
+    [InlineData("--service", "--service needs")]
     public void Bad_arguments_are_refused_with_a_message(string args, string message)
     {
         Assert.False(AppOptions.TryParse(args.Split('|'), out _, out var error));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Resources;
@@ -62,6 +63,7 @@ internal sealed class FieldBinder
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return ReadList(value, type, node, where);
         if (typeof(EngineObject).IsAssignableFrom(type)) return ReadObjectReference(value, type, node, where);
         if (IsPlainDataClass(type)) return ReadPlainObject(value, type, node, where);
+        if (ConstructorOfRecordStruct(type) is { } constructor) return ReadRecordStruct(value, constructor, node, where);
         throw JsonValues.Error(where, $"fields of type {type.Name} cannot be written in files");
     }
 
@@ -155,7 +157,7 @@ internal sealed class FieldBinder
 
     private object ReadReference(JsonElement value, Type type, GameObject? node, string where)
     {
-        JsonValues.CheckKeys(value, where, "ref", "component");
+        JsonValues.CheckKeys(value, where, "ref", "component", "index");
         if (node is null) throw JsonValues.Error(where, "object references are only allowed in templates and scenes");
         var path = StringMember(value, "ref", where);
         var target = ReferencePath.Resolve(node, path, out var problem) ?? throw JsonValues.Error(where, problem);
@@ -165,7 +167,9 @@ internal sealed class FieldBinder
             var name = StringMember(value, "component", where);
             var componentType = _context.Components.Find(name, out problem)
                 ?? throw JsonValues.Error(where, $"component '{name}': {problem}");
-            result = target.GetComponent(componentType) ?? throw JsonValues.Error(where, $"'{path}' has no {name}");
+            var index = value.TryGetProperty("index", out var indexValue) && indexValue.TryGetInt32(out var i) ? i : 0;
+            result = target.Components.Where(componentType.IsInstanceOfType).ElementAtOrDefault(index)
+                ?? throw JsonValues.Error(where, index == 0 ? $"'{path}' has no {name}" : $"'{path}' has no {name} number {index}");
         }
         else if (type.IsAssignableFrom(typeof(GameObject)))
         {
@@ -215,6 +219,33 @@ internal sealed class FieldBinder
         var instance = Activator.CreateInstance(type)!;
         BindFields(instance, value, node, where);
         return instance;
+    }
+
+    // A value made by its constructor (a joint's motor, limits or suspension): every parameter, in lower camel case
+    // ("motorSpeed"), and nothing else.
+    private object ReadRecordStruct(JsonElement value, ConstructorInfo constructor, GameObject? node, string where)
+    {
+        var parameters = constructor.GetParameters();
+        var names = parameters.Select(p => char.ToLowerInvariant(p.Name![0]) + p.Name[1..]).ToArray();
+        if (value.ValueKind != JsonValueKind.Object)
+            throw Expected(where, $"an object of {constructor.DeclaringType!.Name} values ({string.Join(", ", names)})");
+        JsonValues.CheckKeys(value, where, names);
+        var arguments = new object?[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var name = names[i];
+            if (!value.TryGetProperty(name, out var argument)) throw JsonValues.Error(where, $"missing '{name}'");
+            arguments[i] = Read(argument, parameters[i].ParameterType, node, $"{where}.{name}");
+        }
+        return constructor.Invoke(arguments);
+    }
+
+    // Structs without fields of their own to bind, built by their one public constructor with parameters.
+    private static ConstructorInfo? ConstructorOfRecordStruct(Type type)
+    {
+        if (!type.IsValueType || type.IsPrimitive || type.IsEnum) return null;
+        var constructors = type.GetConstructors().Where(c => c.GetParameters().Length > 0).ToArray();
+        return constructors.Length == 1 ? constructors[0] : null;
     }
 
     // Classes of plain fields (a table row, a tuning record); collections and delegates are not.

@@ -1,14 +1,22 @@
-using Fling.Engine.Diagnostics;
-
 namespace Fling.Client;
 
-/// <summary>The client module for local notifications. Not built yet: start-up passes through it.</summary>
+/// <summary>
+/// Local notifications through the host: one-off messages at once, daily messages handed to the host when the game
+/// goes to the background (<see cref="Register"/>) and cleared when it comes back (<see cref="Clean"/>).
+/// </summary>
 public sealed class NotificationModule : BaseModule
 {
-    /// <summary>Not built yet: logs an error and reports the module ready.</summary>
+    private readonly List<NotificationInfo> _repeatDayMessage = new();
+
+    /// <summary>The daily messages, in the order they were added.</summary>
+    public IReadOnlyList<NotificationInfo> RepeatDayMessage => _repeatDayMessage;
+
+    private static NativeModule Native => Client.Ins?.Native ?? throw new InvalidOperationException("NotificationModule: there is no client");
+
+    /// <summary>Clears what an earlier run scheduled, then reports ready.</summary>
     public void Init(Action done)
     {
-        Log.Error("NotificationModule.Init is not built yet");
+        Clean();
         done();
     }
 
@@ -16,9 +24,24 @@ public sealed class NotificationModule : BaseModule
 
     public void Destroy() { }
 
-    /// <summary>Schedules the repeating daily notifications (on pause). Not built yet: logs an error.</summary>
-    public void Register() => Log.Error("NotificationModule.Register is not built yet");
+    /// <summary>Schedules <paramref name="info"/> once.</summary>
+    public void Send(NotificationInfo info) => Schedule(info, false);
 
-    /// <summary>Clears the scheduled notifications (on resume). Not built yet: logs an error.</summary>
-    public void Clean() => Log.Error("NotificationModule.Clean is not built yet");
+    /// <summary>Adds a daily message unless that very object is in the list already.</summary>
+    public void AddRepeat(NotificationInfo info)
+    {
+        if (!_repeatDayMessage.Contains(info)) _repeatDayMessage.Add(info);
+    }
+
+    /// <summary>Schedules every daily message, repeated each day (on pause).</summary>
+    public void Register()
+    {
+        foreach (var info in _repeatDayMessage) Schedule(info, true);
+    }
+
+    /// <summary>Clears every scheduled notification (at start-up and on resume).</summary>
+    public void Clean() => Native.CleanNotification();
+
+    private static void Schedule(NotificationInfo info, bool repeatDay) =>
+        Native.LocalNotification(info.Title, info.Message, info.Time.ToTimeMillis(), repeatDay);
 }

@@ -36,6 +36,12 @@ public sealed class TemplateErrorTests : IDisposable
         "field 'prefab': template \"UI/Bad\" contains itself")]
     [InlineData("""{"components": [{"type": "AllKinds", "fields": {"curve": [{"time": 0}]}}]}""",
         "field 'curve'[0]: the key has no \"value\"")]
+    [InlineData("""{"components": [{"type": "HingeJoint2D", "fields": {"motor": {"motorSpeed": 5}}}]}""",
+        "component HingeJoint2D: field 'motor': missing 'maxMotorTorque'")]
+    [InlineData("""{"components": [{"type": "HingeJoint2D", "fields": {"limits": {"min": 0, "max": 1, "maximum": 2}}}]}""",
+        "field 'limits': unknown key 'maximum' (expected min, max)")]
+    [InlineData("""{"components": [{"type": "AllKinds", "fields": {"anyComponent": {"ref": "", "component": "AllKinds", "index": 1}}}]}""",
+        "field 'anyComponent': '' has no AllKinds number 1")]
     [InlineData("""{"transform": {"position": [1, 2], "spin": 3}}""",
         "Bad: transform: field 'spin': Transform has no such field")]
     [InlineData("""{"name": "Bad", "colour": "red"}""",

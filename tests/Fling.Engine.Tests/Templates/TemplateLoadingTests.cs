@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fling.Engine.Physics;
 using Fling.Engine.Resources;
 using Fling.Engine.Tests.Resources;
 using Res = Fling.Engine.Resources.Resources;
@@ -94,6 +95,31 @@ public sealed class TemplateLoadingTests : IDisposable
         Assert.Same(Res.Manager.LoadSprite("Atlas/Role", "head"), fields.atlasSprite);
         Assert.Same(Res.Load<GameObject>("Parts/Gem"), fields.prefab);
         Assert.Same(fields.prefab!.GetComponent<Marker>(), fields.prefabMarker);
+        Assert.Empty(_kit.Errors);
+    }
+
+    [Fact]
+    public void Joint_settings_are_read_by_their_parts_and_a_second_joint_by_its_index()
+    {
+        _kit.Write("Parts/Axle.prefab", """
+            {"components": [
+              {"type": "Rigidbody2D"},
+              {"type": "HingeJoint2D", "fields": {"useMotor": true, "motor": {"motorSpeed": -90, "maxMotorTorque": 500},
+                "useLimits": true, "limits": {"min": -30, "max": 45}}},
+              {"type": "WheelJoint2D", "fields": {"suspension": {"dampingRatio": 0.5, "frequency": 4, "angle": 90}}},
+              {"type": "WheelJoint2D"},
+              {"type": "AllKinds", "fields": {"anyComponent": {"ref": "", "component": "WheelJoint2D", "index": 1}}}
+            ]}
+            """);
+
+        var axle = Res.Load<GameObject>("Parts/Axle")!;
+
+        var hinge = axle.GetComponent<HingeJoint2D>()!;
+        Assert.Equal(new JointMotor2D(-90, 500), hinge.Motor);
+        Assert.Equal(new JointAngleLimits2D(-30, 45), hinge.Limits);
+        var wheels = axle.GetComponents<WheelJoint2D>();
+        Assert.Equal(new JointSuspension2D(0.5f, 4, 90), wheels[0].Suspension);
+        Assert.Same(wheels[1], axle.GetComponent<AllKinds>()!.anyComponent);
         Assert.Empty(_kit.Errors);
     }
 

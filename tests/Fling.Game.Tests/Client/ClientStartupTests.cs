@@ -44,7 +44,8 @@ public sealed class ClientStartupTests : IDisposable
         Assert.Equal("u1", LoginModule.LoginData!["uid"].OptString());
         var lines = _engine.Log.Entries.Select(e => e.Message)
             .Where(m => m.StartsWith("客户端", StringComparison.Ordinal) || m.EndsWith(".Init is not built yet", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(LaterModules.Select(m => m + ".Init is not built yet").Prepend("客户端开始初始化").Append("客户端初始化结束"), lines);
+        Assert.Equal(new[] { "客户端开始初始化", "VantorCenter.Init is not built yet", "LoginModule.Init is not built yet",
+            "IAPModule.Init is not built yet", "客户端初始化结束" }, lines);
         Assert.Equal(new[] { "NativeModule", "EventModule" }.Concat(LaterModules), client.modList.Select(m => m.GetType().Name));
     }
 
@@ -71,16 +72,19 @@ public sealed class ClientStartupTests : IDisposable
     public void Pause_and_resume_reach_the_notifications_only_once_initialised()
     {
         var client = ClientObject.Create();
+        client.Notification.AddRepeat(new NotificationInfo { Title = "daily" });
         client.Init(null);
         _engine.Engine.Pause(true);
-        Assert.False(_engine.Log.Contains(LogLevel.Error, "NotificationModule.Register"));
+        _engine.Engine.Pause(false);
+        Assert.DoesNotContain(_host.Calls, c => c.Method is "m36" or "m37");
 
         _host.Callback!.onCallback(_host.CallbackIdOf(10, 0), "{}");
         _engine.Step();
+        Assert.Single(_host.Calls, c => c.Method == "m37"); // cleared at start-up
         _engine.Engine.Pause(true);
+        Assert.Equal(("m36", "daily", true), (_host.Calls.Last().Method, _host.Calls.Last().Args[0], _host.Calls.Last().Args[3]));
         _engine.Engine.Pause(false);
-        Assert.True(_engine.Log.Contains(LogLevel.Error, "NotificationModule.Register is not built yet"));
-        Assert.True(_engine.Log.Contains(LogLevel.Error, "NotificationModule.Clean is not built yet"));
+        Assert.Equal("m37", _host.Calls.Last().Method);
     }
 
     [Fact]

@@ -1,0 +1,42 @@
+using Fling.Engine;
+using Fling.Engine.Diagnostics;
+using Fling.Engine.Physics;
+using Fling.Gameplay;
+
+namespace Fling.Level;
+
+/// <summary>On a car or a cloud: the first body part that touches it marks the level as helped by it and sends the bonus message.</summary>
+public sealed class AchievementTrigger : Behaviour
+{
+    /// <summary>The device kinds that count for an achievement.</summary>
+    public enum Achievement
+    {
+        Cloud = 0,
+        Car = 1,
+    }
+
+    /// <summary>True until the first touch.</summary>
+    public bool flag = true;
+
+    /// <summary>Which achievement this device helps.</summary>
+    public Achievement _Achievement;
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!flag || !BodyParts.IsBodyPart(collision.GameObject)) return;
+        flag = false;
+        if (_Achievement == Achievement.Car)
+        {
+            MarkLevelHelped("ModLogic.is_passLevel_helpedBy_car");
+            EventCenter.Broadcast(EventDefine.BonusMessage, BonusType.StickCar);
+        }
+        else
+        {
+            MarkLevelHelped("ModLogic.is_passLevel_helpedBy_cloud");
+            EventCenter.Broadcast(EventDefine.BonusMessage, BonusType.StickCloud);
+        }
+    }
+
+    // The flow controller's pass flags are built with the flow controller; until then the mark is only reported.
+    private static void MarkLevelHelped(string flag) => Log.Error($"{flag} is not built yet");
+}
