@@ -1,6 +1,6 @@
 using Fling.Data;
 using Fling.Engine;
-using Fling.Engine.Rendering;
+using Fling.Engine.Resources;
 using Fling.Engine.UI;
 using Fling.Localization;
 using Fling.UI.Common;

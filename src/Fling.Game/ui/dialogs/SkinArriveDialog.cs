@@ -21,7 +21,7 @@ public sealed class SkinArriveDialog : UIBehaviour
     public Transform? SkinDialog;
 
     public Image? skin;
-    public Text? Name;
+    public new Text? Name;
 
     /// <summary>The coins paid back for a skin already owned.</summary>
     public Text? money;

@@ -1,6 +1,6 @@
 using Fling.Data;
 using Fling.Engine;
-using Fling.Engine.Rendering;
+using Fling.Engine.Resources;
 using Fling.Engine.UI;
 using Fling.Localization;
 using Fling.Skins;
@@ -17,7 +17,7 @@ using Fling.Client;
 /// </summary>
 public sealed class SkinInit : Behaviour
 {
-    public Text? Name;
+    public new Text? Name;
     public Text? ADCon;
     public Text? status;
     public Image? cellClose;

@@ -152,6 +152,8 @@ public sealed class SupplyRocketDialog : UIBehaviour
     {
         if (button is null) return;
         foreach (var control in button.GetComponentsInChildren<Selectable>(true)) control.Interactable = false;
+        // The back key would close the dialog mid-flight and lose the paid rocket's result.
+        foreach (var backKey in button.GetComponentsInChildren<MenuBackBtn>(true)) backKey.Enabled = false;
         button.Transform.TweenScale(0f, 0.5f).OnComplete(() => button.SetActive(false));
     }
 

@@ -21,7 +21,7 @@ public sealed class TrySkinDialog : UIBehaviour
 {
     public const string VideoPlacement = "video_reward";
 
-    public Text? Name;
+    public new Text? Name;
 
     /// <summary>The panel, shrunk away on decline.</summary>
     public Transform? tran;
