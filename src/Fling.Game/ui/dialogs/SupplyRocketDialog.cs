@@ -76,6 +76,7 @@ public sealed class SupplyRocketDialog : UIBehaviour
     /// <summary>Pays for a rocket with coins, or says that they do not suffice.</summary>
     public void OnSupplyButtonClick()
     {
+        if (IsLaunching) return;
         var data = Data;
         var price = Price;
         if (data.Coins < price)
@@ -95,6 +96,7 @@ public sealed class SupplyRocketDialog : UIBehaviour
     /// <summary>Watches one video towards a video-paid rocket.</summary>
     public void OnSupplyButtonADClick()
     {
+        if (IsLaunching) return;
         if (ModAd.Ins is not { } ads || !ads.IsVideoReady())
         {
             CommonTip.Show(LocalizedUtil.T(LString.FREECOINDIALOG_ONVIDEOBTNCLICK));
