@@ -6,6 +6,7 @@ using Fling.UI.Dialogs;
 namespace Fling.App.Tests.Window;
 
 /// <summary>The skin dialog in a real window: wearing an owned skin changes the figure on the board behind it.</summary>
+[Collection(GameStoreCollection.Name)]
 public sealed class SkinWindowTests
 {
     // Window pixels (540×960, half the reference): the second cell of the first page, and the board's figure.

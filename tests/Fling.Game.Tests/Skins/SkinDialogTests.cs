@@ -142,6 +142,7 @@ public sealed class SkinDialogTests : IDisposable
     [Fact]
     public void Declining_the_trial_counts_one_failure_however_often_it_is_clicked()
     {
+        ModData.cur_level_index = 10; // failures count only past the first levels
         _game.Logic.isshiyong = true;
         TrySkinDialog.Show(_game.Skin(12));
         _game.Host.Step();

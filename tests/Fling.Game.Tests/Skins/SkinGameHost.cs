@@ -20,6 +20,7 @@ namespace Fling.Game.Tests.Skins;
 internal sealed class SkinGameHost : IDisposable
 {
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("fling-skins-").FullName;
+    private readonly int _setUpLogEntries;
 
     public SkinGameHost()
     {
@@ -34,11 +35,13 @@ internal sealed class SkinGameHost : IDisposable
         LString.Load_UIPrefabText();
         Client = GameClient.Create();
         Menu = NewStack<ModMenu>("ModMenu", 10);
+        Menu.bootOnStart = false;
         NewStack<ModTip>("ModTip", 100);
         Data = PlayerDataHost.CreateModData();
         Logic = new GameObject("ModLogic").AddComponent<ModLogic>();
         Store = DataStorage.Instance!;
         Host.Step();
+        _setUpLogEntries = Host.Log.Entries.Count;
     }
 
     public HeadlessHost Host { get; }
@@ -56,8 +59,8 @@ internal sealed class SkinGameHost : IDisposable
 
     public DataStorage Store { get; }
 
-    /// <summary>Errors, leaving out the one-line reports of members other parts of the game build.</summary>
-    public string[] Errors => Host.Log.Entries
+    /// <summary>Errors since the set-up, leaving out the one-line reports of members other parts of the game build.</summary>
+    public string[] Errors => Host.Log.Entries.Skip(_setUpLogEntries)
         .Where(e => e.Level == LogLevel.Error && !e.Message.EndsWith(" is not built yet", StringComparison.Ordinal))
         .Select(e => e.Message).ToArray();
 

@@ -16,6 +16,9 @@ public sealed class AchievementCell : Behaviour
 {
     public const int FlyingCoins = 5;
 
+    /// <summary>The description key of a type is this prefix followed by the type number.</summary>
+    public const string DescriptionKeyPrefix = "AchievementDes_";
+
     public static readonly Color OpenInk = new(0.69f, 0.70f, 0.72f);
     public static readonly Color ReachedInk = new(0.22f, 0.24f, 0.29f);
     public static readonly Color DarkBackground = new(0.28f, 0.30f, 0.34f);
@@ -77,7 +80,7 @@ public sealed class AchievementCell : Behaviour
     private void Draw(AchievementInfo data)
     {
         var progress = DataStorage.Instance?.GetAchievementValuebyType(data.type) ?? 0;
-        if (con is not null) con.Value = LocalizedUtil.T("AchievementDes_" + data.type, data.value, progress, data.value);
+        if (con is not null) con.Value = LocalizedUtil.T(DescriptionKeyPrefix + data.type, data.value, progress, data.value);
         switch (data.status)
         {
             case AchievementInfo.Open:

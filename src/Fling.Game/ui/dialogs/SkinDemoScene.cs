@@ -44,6 +44,7 @@ public static class SkinDemoScene
         new GameObject("ModLogic").AddComponent<ModLogic>();
         _ = DataStorage.Instance;
         var menu = NewStack<ModMenu>("ModMenu", 0);
+        menu.bootOnStart = false;
         NewStack<ModTip>("ModTip", 100);
         menu.Cover(new[] { Board() }, false);
         menu.GameObject.AddComponent<SkinDemoOpener>();
