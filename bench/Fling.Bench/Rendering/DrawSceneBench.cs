@@ -78,9 +78,12 @@ public class DrawSceneBench
     {
         _engine.Frame(1.0 / 60.0);
         var commands = _render.BuildDrawList().Commands.Length;
-        foreach (var canvas in _ui.BuildDrawList())
+        // Index loops, as the backend does: foreach over the interface lists would box their enumerators.
+        var canvases = _ui.BuildDrawList();
+        for (var c = 0; c < canvases.Count; c++)
         {
-            foreach (var item in canvas.Items) commands += item.BuildMesh().TriangleCount;
+            var items = canvases[c].Items;
+            for (var i = 0; i < items.Count; i++) commands += items[i].BuildMesh().TriangleCount;
         }
         return commands;
     }

@@ -33,12 +33,11 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The font system for a name; an empty name gives the fallbacks alone.</summary>
     public FontSystem Get(string fontName)
     {
-        if (_systems.TryGetValue(fontName, out var system)) return system;
-        system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false });
-        var named = fontName.Length > 0 ? FontLocator.FindFontNamed(fontName) : null;
-        if (named is not null && _fallbacks.All(f => f.Path != named) && LoadFirst(new[] { named }) is { } own) system.AddFont(own.Data);
-        foreach (var (_, data) in _fallbacks) system.AddFont(data);
-        _systems[fontName] = system;
+        if (!_systems.TryGetValue(fontName, out var system))
+        {
+            system = Create(fontName);
+            _systems[fontName] = system;
+        }
         return system;
     }
 
@@ -53,6 +52,16 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var system in _systems.Values) system.Dispose();
         _systems.Clear();
+    }
+
+    // Apart from Get: the closure of its lambda would be allocated on every lookup, found or not.
+    private FontSystem Create(string fontName)
+    {
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false });
+        var named = fontName.Length > 0 ? FontLocator.FindFontNamed(fontName) : null;
+        if (named is not null && _fallbacks.All(f => f.Path != named) && LoadFirst(new[] { named }) is { } own) system.AddFont(own.Data);
+        foreach (var (_, data) in _fallbacks) system.AddFont(data);
+        return system;
     }
 
     private static (string Path, byte[] Data)? LoadFirst(IEnumerable<string> paths)

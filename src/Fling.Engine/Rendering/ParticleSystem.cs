@@ -114,6 +114,7 @@ public sealed class ParticleSystem : Renderer
         _cycleTime = 0f;
         _emissionDebt = 0f;
         _nextBurst = 0;
+        ReserveForSettings();
     }
 
     /// <summary>Stops emitting; live particles finish their lives.</summary>
@@ -174,6 +175,18 @@ public sealed class ParticleSystem : Renderer
                 _emitting = false;
             }
         }
+    }
+
+    // Room for as many particles as the rate and bursts keep alive at once, so a playing effect does not grow its
+    // buffer (an allocation) a second into its run.
+    private void ReserveForSettings()
+    {
+        var cyclesAlive = Math.Max(1f, MathF.Ceiling(startLifetime / duration));
+        var burstCount = 0f;
+        foreach (var burst in bursts) burstCount += burst.Count;
+        var expected = MathF.Ceiling(emissionRate * startLifetime) + 1f + burstCount * cyclesAlive;
+        var needed = (int)Math.Min(expected, maxParticles);
+        if (_particles.Length < needed) Array.Resize(ref _particles, needed);
     }
 
     private void MoveParticles(float dt)

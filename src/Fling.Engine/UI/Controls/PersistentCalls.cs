@@ -17,11 +17,21 @@ public static class PersistentCalls
     public static void Invoke(Component owner, IReadOnlyList<PersistentCall>? calls, object? dynamicValue = null)
     {
         if (calls is null) return;
-        foreach (var call in calls)
+        for (var i = 0; i < calls.Count; i++)
         {
-            try { InvokeOne(owner, call, dynamicValue); }
-            catch (TargetInvocationException e) { Log.Error($"{Describe(owner)}: {call} threw {e.InnerException}"); }
+            try { InvokeOne(owner, calls[i], dynamicValue); }
+            catch (TargetInvocationException e) { Log.Error($"{Describe(owner)}: {calls[i]} threw {e.InnerException}"); }
         }
+    }
+
+    /// <summary>
+    /// Invokes each call in order with an event's value. The value is boxed only when there are calls: sliders and
+    /// scroll views raise their events every frame of a drag.
+    /// </summary>
+    public static void Invoke<T>(Component owner, IReadOnlyList<PersistentCall>? calls, T dynamicValue)
+    {
+        if (calls is null || calls.Count == 0) return;
+        Invoke(owner, calls, (object?)dynamicValue);
     }
 
     /// <summary>The object at a path relative to <paramref name="from"/>: "" or "." itself, ".." the parent, names for children.</summary>

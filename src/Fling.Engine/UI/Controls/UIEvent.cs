@@ -5,19 +5,25 @@ namespace Fling.Engine.UI;
 /// <summary>Listeners added from code, called in the order added. A listener that throws is logged and the rest still run.</summary>
 public sealed class UIEvent
 {
-    private readonly List<Action> _listeners = new();
+    // Replaced, never changed in place: Invoke walks the array it started with, so listeners may add or remove
+    // listeners while it runs, and invoking allocates nothing (value events come every frame of a drag).
+    private Action[] _listeners = [];
 
-    public int ListenerCount => _listeners.Count;
+    public int ListenerCount => _listeners.Length;
 
-    public void AddListener(Action listener) => _listeners.Add(listener);
+    public void AddListener(Action listener) => _listeners = [.. _listeners, listener];
 
-    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+    public void RemoveListener(Action listener)
+    {
+        var index = Array.IndexOf(_listeners, listener);
+        if (index >= 0) _listeners = [.. _listeners.AsSpan(0, index), .. _listeners.AsSpan(index + 1)];
+    }
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners() => _listeners = [];
 
     public void Invoke()
     {
-        foreach (var listener in _listeners.ToArray())
+        foreach (var listener in _listeners)
         {
             try { listener(); }
             catch (Exception e) { Log.Error($"A UI event listener threw {e}"); }

@@ -62,7 +62,7 @@ public sealed class EventSystem : EngineSystem
         data.Dragging = false;
         data.PressPosition = data.Position;
         data.Delta = Vector2.Zero;
-        var target = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(current, h => h.OnPointerDown(data))
+        var target = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(current, data, static (h, d) => h.OnPointerDown(d))
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
         var now = (float)Engine.Clock.UnscaledTime;
         data.ClickCount = target is not null && target == data.PointerPress && now - data.ClickTime < DoubleClickSeconds ? data.ClickCount + 1 : 1;
@@ -80,29 +80,29 @@ public sealed class EventSystem : EngineSystem
         if (!EngineObject.IsAlive(data.PointerDrag)) return;
         if (!data.Dragging && Vector2.Distance(data.Position, data.PressPosition) >= DragThreshold)
         {
-            ExecuteEvents.Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+            ExecuteEvents.Execute<IBeginDragHandler>(data.PointerDrag, data, static (h, d) => h.OnBeginDrag(d));
             data.Dragging = true;
             if (data.PointerPress != data.PointerDrag)
             {
                 // The drag takes the press: whatever was pressed is released without a click.
-                ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+                ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
                 data.EligibleForClick = false;
                 data.PointerPress = null;
                 data.RawPointerPress = null;
             }
         }
         if (data.Dragging && data.Delta != Vector2.Zero)
-            ExecuteEvents.Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+            ExecuteEvents.Execute<IDragHandler>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(GameObject? current)
     {
         var data = _pointer;
-        ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+        ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
         if (data.PointerPress is not null && data.PointerPress == clickHandler && data.EligibleForClick)
-            ExecuteEvents.Execute<IPointerClickHandler>(data.PointerPress, h => h.OnPointerClick(data));
-        if (data.Dragging) ExecuteEvents.Execute<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+            ExecuteEvents.Execute<IPointerClickHandler>(data.PointerPress, data, static (h, d) => h.OnPointerClick(d));
+        if (data.Dragging) ExecuteEvents.Execute<IEndDragHandler>(data.PointerDrag, data, static (h, d) => h.OnEndDrag(d));
         data.EligibleForClick = false;
         data.PointerPress = null;
         data.RawPointerPress = null;
@@ -118,10 +118,10 @@ public sealed class EventSystem : EngineSystem
         var common = CommonAncestor(previous, current);
         _exitPath.Clear();
         for (var node = previous?.Transform; node is not null && node != common; node = node.Parent) _exitPath.Add(node.GameObject);
-        foreach (var gameObject in _exitPath) ExecuteEvents.Execute<IPointerExitHandler>(gameObject, h => h.OnPointerExit(_pointer));
+        foreach (var gameObject in _exitPath) ExecuteEvents.Execute<IPointerExitHandler>(gameObject, _pointer, static (h, d) => h.OnPointerExit(d));
         _pointer.PointerEnter = current;
         for (var node = current?.Transform; node is not null && node != common; node = node.Parent)
-            ExecuteEvents.Execute<IPointerEnterHandler>(node.GameObject, h => h.OnPointerEnter(_pointer));
+            ExecuteEvents.Execute<IPointerEnterHandler>(node.GameObject, _pointer, static (h, d) => h.OnPointerEnter(d));
     }
 
     private static Transform? CommonAncestor(GameObject? a, GameObject? b)

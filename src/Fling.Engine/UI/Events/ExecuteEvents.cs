@@ -15,8 +15,12 @@ public static class ExecuteEvents
         return null;
     }
 
-    /// <summary>Calls every enabled handler of type <typeparamref name="T"/> on <paramref name="target"/>; true when there was one.</summary>
-    public static bool Execute<T>(GameObject? target, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every enabled handler of type <typeparamref name="T"/> on <paramref name="target"/> with
+    /// <paramref name="data"/>; true when there was one. The data is passed in so that callers can use static lambdas,
+    /// which allocate nothing (drag events come every frame).
+    /// </summary>
+    public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (!EngineObject.IsAlive(target)) return false;
         var any = false;
@@ -25,25 +29,26 @@ public static class ExecuteEvents
         {
             if (components[i] is not T handler || !IsEnabled(components[i])) continue;
             any = true;
-            try { call(handler); }
+            try { call(handler, data); }
             catch (Exception e) { Log.Error($"{components[i].GetType().Name} on \"{target.Name}\": {typeof(T).Name} handler threw {e}"); }
         }
         return any;
     }
 
     /// <summary>Calls the handlers on the first object up from <paramref name="start"/> that has one; returns that object.</summary>
-    public static GameObject? ExecuteHierarchy<T>(GameObject? start, Action<T> call) where T : class
+    public static GameObject? ExecuteHierarchy<T>(GameObject? start, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         var target = GetEventHandler<T>(start);
-        Execute(target, call);
+        Execute(target, data, call);
         return target;
     }
 
     private static bool HasHandler<T>(GameObject gameObject) where T : class
     {
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T && IsEnabled(component)) return true;
+            if (components[i] is T && IsEnabled(components[i])) return true;
         }
         return false;
     }

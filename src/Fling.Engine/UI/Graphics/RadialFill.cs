@@ -20,12 +20,15 @@ internal static class RadialFill
         var sweep = fillAmount * wedge.Range;
         var start = wedge.InwardAngle + (clockwise ? wedge.Range / 2 : -wedge.Range / 2);
         var sign = clockwise ? -1f : 1f;
-        var outline = new List<Vector2> { PointOnBox(start, wedge) };
-        outline.AddRange(CornersWithin(wedge, start, sign, sweep));
-        outline.Add(PointOnBox(start + sign * sweep, wedge));
+        // The outline is the start point, at most four corners and the end point.
+        Span<Vector2> outline = stackalloc Vector2[6];
+        var count = 0;
+        outline[count++] = PointOnBox(start, wedge);
+        count += CornersWithin(wedge, start, sign, sweep, outline[count..]);
+        outline[count++] = PointOnBox(start + sign * sweep, wedge);
         var centre = mesh.AddVertex(wedge.Centre, SpriteUv.Map(wedge.Centre, area, uvLowerLeft, uvUpperRight), color);
         var previous = -1;
-        foreach (var normalised in outline)
+        foreach (var normalised in outline[..count])
         {
             var position = wedge.Centre + normalised * wedge.Extents;
             var index = mesh.AddVertex(position, SpriteUv.Map(position, area, uvLowerLeft, uvUpperRight), color);
@@ -34,19 +37,35 @@ internal static class RadialFill
         }
     }
 
-    private static IEnumerable<Vector2> CornersWithin(Wedge wedge, float start, float sign, float sweep)
+    /// <summary>
+    /// Writes the box's corners that lie strictly inside the sweep into <paramref name="into"/>, in the order the
+    /// sweep meets them, and returns how many. Fills a span rather than a list: fills are rebuilt every frame.
+    /// </summary>
+    private static int CornersWithin(Wedge wedge, float start, float sign, float sweep, Span<Vector2> into)
     {
-        var corners = new[]
+        ReadOnlySpan<Vector2> corners =
+        [
+            new(wedge.BoxMin.X, wedge.BoxMin.Y), new(wedge.BoxMax.X, wedge.BoxMin.Y),
+            new(wedge.BoxMax.X, wedge.BoxMax.Y), new(wedge.BoxMin.X, wedge.BoxMax.Y),
+        ];
+        Span<float> turns = stackalloc float[4];
+        var count = 0;
+        foreach (var corner in corners)
         {
-            new Vector2(wedge.BoxMin.X, wedge.BoxMin.Y), new Vector2(wedge.BoxMax.X, wedge.BoxMin.Y),
-            new Vector2(wedge.BoxMax.X, wedge.BoxMax.Y), new Vector2(wedge.BoxMin.X, wedge.BoxMax.Y),
-        };
-        return corners
-            .Where(c => c.LengthSquared() > Epsilon)
-            .Select(c => (Corner: c, Turn: Normalise((Degrees(c) - start) * sign)))
-            .Where(c => c.Turn > Epsilon && c.Turn < sweep - Epsilon)
-            .OrderBy(c => c.Turn)
-            .Select(c => c.Corner);
+            if (corner.LengthSquared() <= Epsilon) continue;
+            var turn = Normalise((Degrees(corner) - start) * sign);
+            if (turn <= Epsilon || turn >= sweep - Epsilon) continue;
+            // Insertion sort by turn; equal turns keep the corners' order.
+            var at = count++;
+            for (; at > 0 && turns[at - 1] > turn; at--)
+            {
+                turns[at] = turns[at - 1];
+                into[at] = into[at - 1];
+            }
+            turns[at] = turn;
+            into[at] = corner;
+        }
+        return count;
     }
 
     /// <summary>Where the ray from the centre at <paramref name="degrees"/> leaves the normalised box.</summary>
