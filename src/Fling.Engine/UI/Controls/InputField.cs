@@ -25,6 +25,7 @@ public class InputField : Selectable, IPointerClickHandler
     [SerializeField] private List<PersistentCall> onEndEdit = new();
 
     private bool _focused;
+    private (string Text, InputFieldContentType Type, bool Caret)? _drawn;
 
     /// <summary>Code listeners of a text change, given the new text.</summary>
     public UIEvent<string> OnValueChanged { get; } = new();
@@ -46,6 +47,7 @@ public class InputField : Selectable, IPointerClickHandler
         set
         {
             textComponent = value;
+            _drawn = null;
             Refresh();
         }
     }
@@ -158,8 +160,11 @@ public class InputField : Selectable, IPointerClickHandler
     {
         if (placeholder is not null) placeholder.Enabled = text.Length == 0;
         if (textComponent is null) return;
-        var shown = contentType == InputFieldContentType.Password ? new string(PasswordChar, text.Length) : text;
         var caretOn = _focused && GameObject.Engine is not null && (int)(Time.UnscaledTime / CaretBlinkSeconds) % 2 == 0;
+        // Rebuilt only on a change, so a focused field does not make a new string every frame.
+        if (_drawn == (text, contentType, caretOn)) return;
+        _drawn = (text, contentType, caretOn);
+        var shown = contentType == InputFieldContentType.Password ? new string(PasswordChar, text.Length) : text;
         textComponent.Value = caretOn ? shown + Caret : shown;
     }
 }
