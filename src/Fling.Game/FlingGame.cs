@@ -20,6 +20,11 @@ public static class FlingGame
         resources.Components.Register<ModFsm>();
         resources.Components.Register<ModData>();
         resources.Components.Register<DataStorage>();
+        // The language components sit on the dialogs' texts and pictures.
+        resources.Components.Register<Localization.TextHelper>();
+        resources.Components.Register<Localization.ShowByLang>();
+        resources.Components.Register<Localization.ChangeImageByLan>();
+        resources.Components.Register<Localization.FontChange>();
         UI.UIComponents.Register(resources.Components);
         Level.LevelComponents.Register(resources.Components);
     }

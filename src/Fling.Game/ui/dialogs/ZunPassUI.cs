@@ -49,11 +49,16 @@ public sealed class ZunPassUI : UIBehaviour
     public Button? btnShowRegister;
     public Button? btnRegister;
     public Button? btnFindPassword;
+    /// <summary>The licence page, from the registration panel's agreement tip.</summary>
     public Button? btnUserAgreement;
+    /// <summary>The licence page, from the agreement panel.</summary>
+    public Button? btnReadAgreement;
     public Button? btnBindCard;
     public Button? btnClose;
-    /// <summary>Back from the registration or password-reset panel to the login panel.</summary>
-    public Button? btnBackToLogin;
+    /// <summary>Back from the registration panel to the login panel.</summary>
+    public Button? btnRegisterBack;
+    /// <summary>Back from the password-reset panel to the login panel.</summary>
+    public Button? btnFindPasswordBack;
 
     private Action<JObject?>? OnLogin;
     private JObject? loginData;
@@ -80,9 +85,11 @@ public sealed class ZunPassUI : UIBehaviour
         Listen(btnRegister, DoRegister);
         Listen(btnFindPassword, DoFindPassword);
         Listen(btnUserAgreement, ShowUserAgreement);
+        Listen(btnReadAgreement, ShowUserAgreement);
         Listen(btnBindCard, DoBindCard);
         Listen(btnClose, Close);
-        Listen(btnBackToLogin, () => ShowPanel(goLogin));
+        Listen(btnRegisterBack, ShowLogin);
+        Listen(btnFindPasswordBack, ShowLogin);
     }
 
     private void OnUIShowArgs(string appId, Action<JObject?>? onLogin, bool showBindCard)
@@ -136,6 +143,8 @@ public sealed class ZunPassUI : UIBehaviour
         WaitingTip.Show();
         ZunPassLogin.Login(username, password, ReqCallback);
     }
+
+    public void ShowLogin() => ShowPanel(goLogin);
 
     public void ShowRegister()
     {
