@@ -1,4 +1,5 @@
 using Fling.Data;
+using Fling.Engine.Rendering;
 using Fling.Engine.Resources;
 using Fling.Framework;
 
@@ -9,6 +10,9 @@ public static class FlingGame
 {
     /// <summary>The game's one scene.</summary>
     public const string FirstScene = "Menu";
+
+    /// <summary>Sorting layers of the game's world, back to front.</summary>
+    public static readonly string[] SortingLayerNames = { "Background", SortingLayerList.DefaultLayer, "Foreground" };
 
     /// <summary>Registers the component and data-asset types the game's templates, scenes and records may name.</summary>
     public static void Register(Engine.Engine engine)
@@ -27,6 +31,8 @@ public static class FlingGame
         resources.Components.Register<Localization.FontChange>();
         UI.UIComponents.Register(resources.Components);
         Level.LevelComponents.Register(resources.Components);
+        resources.Components.RegisterAssembly(typeof(FlingGame).Assembly);
+        if (Engine.Engine.Current == engine) SortingLayers.Define(SortingLayerNames);
     }
 
     /// <summary>Registers the game's types and loads <see cref="FirstScene"/> at the end of the next frame.</summary>

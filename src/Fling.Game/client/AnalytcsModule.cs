@@ -1,5 +1,4 @@
 using System.Globalization;
-using Fling.Engine.Diagnostics;
 
 namespace Fling.Client;
 
@@ -18,7 +17,7 @@ public sealed partial class AnalytcsModule : BaseModule
     public void Init(Action done)
     {
         Native.RequestTracking(_ => { });
-        GameCentreNotBuilt("Init"); // with a new VantorConfig
+        VantorCenter.Init(new VantorConfig());
         SetAccount(Native.GetDeviceID(), DeviceAccountName);
         done();
     }
@@ -34,10 +33,10 @@ public sealed partial class AnalytcsModule : BaseModule
     public void OnEnd() { }
 
     /// <summary>Tells the game-centre service who plays.</summary>
-    public void SetAccount(string id, string name) => GameCentreNotBuilt("SetAccount");
+    public void SetAccount(string id, string name) => VantorCenter.SetAccount(id, name);
 
     /// <summary>Tells the game-centre service that the player passed validation.</summary>
-    public void SetValid() => GameCentreNotBuilt("SetValid");
+    public void SetValid() => VantorCenter.SetValid();
 
     /// <summary>Reports event <paramref name="id"/> with its parameters normalised (<see cref="Normalise"/>); <paramref name="label"/> is not used.</summary>
     public void Event(string id, string? label, IEnumerable<KeyValuePair<string, object?>>? param) =>
@@ -55,7 +54,4 @@ public sealed partial class AnalytcsModule : BaseModule
         null => "",
         _ => value.ToString() ?? "",
     };
-
-    // The game-centre service is built separately; until then its calls only say so.
-    private static void GameCentreNotBuilt(string member) => Log.Error($"VantorCenter.{member} is not built yet");
 }

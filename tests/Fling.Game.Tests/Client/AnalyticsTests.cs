@@ -62,14 +62,14 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Init_asks_no_host_for_tracking_and_reports_the_game_centre_as_not_built()
+    public void Init_asks_no_host_for_tracking_and_starts_the_game_centre_with_the_device_account()
     {
         _host.Results["m5"] = "dev-1";
         var done = false;
         _client.Analytcs.Init(() => done = true);
         Assert.True(done);
-        Assert.True(_engine.Log.Contains(LogLevel.Error, "VantorCenter.Init is not built yet"));
-        Assert.True(_engine.Log.Contains(LogLevel.Error, "VantorCenter.SetAccount is not built yet"));
+        Assert.Equal("dev-1", VantorCenter.CurUid);
+        Assert.NotNull(VantorCenter.AppConfig);
         Assert.Equal(new[] { "m5" }, _host.Calls.Select(c => c.Method)); // only the device id for the account
     }
 

@@ -44,7 +44,7 @@ public sealed class ClientStartupTests : IDisposable
         Assert.Equal("u1", LoginModule.LoginData!["uid"].OptString());
         var lines = _engine.Log.Entries.Select(e => e.Message)
             .Where(m => m.StartsWith("客户端", StringComparison.Ordinal) || m.EndsWith(".Init is not built yet", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(new[] { "客户端开始初始化", "VantorCenter.Init is not built yet", "客户端初始化结束" }, lines);
+        Assert.Equal(new[] { "客户端开始初始化", "客户端初始化结束" }, lines);
         Assert.Equal(new[] { "NativeModule", "EventModule" }.Concat(LaterModules), client.modList.Select(m => m.GetType().Name));
     }
 

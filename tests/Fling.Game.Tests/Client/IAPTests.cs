@@ -32,8 +32,8 @@ public sealed class IAPTests : IDisposable
     private IAPModule StartClient(out ScriptedHost host)
     {
         ClientRig.Services(_context, (VantorCenter.ServiceName, _service.BaseUrl));
-        VantorCenter.Init(new FixedVantorConfig());
         var (client, scripted) = ClientRig.Start(_context, """{"TypeName": "desktop"}""");
+        VantorCenter.Init(new FixedVantorConfig()); // the client's start-up gave the service the shipped identity
         host = scripted;
         _context.StepUntil(() => client.IAP.Products.Count > 0, "the catalogue");
         return client.IAP;

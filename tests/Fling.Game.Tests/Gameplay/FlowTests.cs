@@ -1,0 +1,166 @@
+using System.Numerics;
+using Fling.Data;
+using Fling.Engine;
+using Fling.Engine.Physics;
+using Fling.Gameplay;
+
+namespace Fling.Game.Tests.Gameplay;
+
+/// <summary>Sticking, passing, sliding the window and falling in the Menu scene.</summary>
+[Collection(GameCollection.Name)]
+public sealed class FlowTests : IDisposable
+{
+    private readonly PlayScene _play = new();
+
+    public FlowTests() => Assert.True(_play.WaitStuck());
+
+    public void Dispose() => _play.Dispose();
+
+    private static GameObject Device(string name, string tag, Transform? parent = null)
+    {
+        var device = new GameObject(name) { Tag = tag };
+        if (parent is not null) device.Transform.SetParent(parent);
+        return device;
+    }
+
+    /// <summary>Lets go of whatever holds the figure, as a launch does.</summary>
+    private void LetGo()
+    {
+        foreach (var joint in _play.Player.GetComponentsInChildren<FixedJoint2D>()) EngineObject.DestroyImmediate(joint);
+        _play.Logic.is_stop_detection = false;
+    }
+
+    [Fact]
+    public void The_streak_rises_once_per_new_device_and_a_chain_counts_as_one()
+    {
+        var hand = _play.Player.Transform.Find("lower_arm_1")!.GameObject;
+        var chain = Device("chain_a", "Untagged");
+        chain.AddComponent<ChainMark>();
+        var touches = new[]
+        {
+            Device("block_a", StickRule.ObstacleTag), Device("block_a", StickRule.ObstacleTag),
+            Device("platform", StickRule.PlatformTag),
+            Device(StickRule.ChainLinkName, StickRule.ObstacleTag, chain.Transform), Device(StickRule.ChainLinkName, StickRule.ObstacleTag, chain.Transform),
+            Device("block_b", StickRule.ObstacleTag),
+        };
+        var expected = new[] { 1, 1, 1, 2, 2, 3 };
+        var streak = new List<int>();
+        foreach (var device in touches)
+        {
+            LetGo();
+            StickRule.Touch(hand, device, null);
+            Assert.NotNull(hand.GetComponent<FixedJoint2D>());
+            streak.Add(ModData.Ins!.Cur_conPassLv);
+        }
+        Assert.Equal(expected, streak);
+        Assert.Equal((3, 3, "block_b"), (ModData.cur_stick_times, ModData.ConPassLvNum, _play.Logic.cur_stick_device));
+    }
+
+    [Fact]
+    public void A_stuck_figure_or_the_pause_after_a_launch_sticks_nothing_more()
+    {
+        var hand = _play.Player.Transform.Find("lower_arm_1")!.GameObject;
+        StickRule.Touch(hand, Device("block_a", StickRule.ObstacleTag), null);
+        LetGo();
+        _play.Logic.is_pause_detection = true;
+        StickRule.Touch(hand, Device("block_b", StickRule.ObstacleTag), null);
+
+        Assert.Null(hand.GetComponent<FixedJoint2D>());
+        Assert.Equal(0, ModData.Ins!.Cur_conPassLv);
+    }
+
+    [Fact]
+    public void Passing_counts_once_and_slides_the_window_after_the_first_pass()
+    {
+        var logic = _play.Logic;
+        Assert.Equal(new[] { 1, 2, 3 }, logic.cur_exist_level_dict.Keys.Order());
+
+        ReachEndBar(1);
+        ReachEndBar(1);
+        Assert.Equal((2, 2, 2), (ModData.cur_level_index, ModData.Ins!.Cur_Max_Level, logic.coinCost));
+        Assert.Equal(new[] { 1, 2, 3 }, logic.cur_exist_level_dict.Keys.Order());
+
+        ReachEndBar(2);
+        Assert.Equal(new[] { 2, 3, 4 }, logic.cur_exist_level_dict.Keys.Order());
+        Assert.Equal((3, 2), (ModData.cur_level_index, logic.conLevel));
+        var four = logic.cur_exist_level_dict[4];
+        Assert.Equal(logic.cur_exist_level_dict[3].endBarPos.X, four.Transform.Position.X, 3);
+        Assert.Equal("4", four._winTrigger!._levelText!.Text);
+    }
+
+    [Fact]
+    public void The_root_in_the_drop_zone_fails_and_restarts_but_a_limb_alone_does_not()
+    {
+        var first = _play.Player;
+        var foot = first.Transform.Find("foot_1")!;
+        foot.GetComponent<HingeJoint2D>()!.Enabled = false;
+        LetGo();
+        Teleport(foot, DropZone());
+        _play.Host.Step(3);
+        Assert.Same(first, _play.Player);
+
+        Teleport(first.Transform, DropZone());
+        _play.Host.Step(3);
+
+        Assert.NotSame(first, _play.Player);
+        Assert.True(first.IsDestroyed);
+        Assert.False(_play.Logic.is_once_drop);
+        Assert.Equal(new[] { 1, 2, 3 }, _play.Logic.cur_exist_level_dict.Keys.Order());
+    }
+
+    [Fact]
+    public void Play_goes_on_past_the_last_template_with_one_window_and_bonus_slots_by_template()
+    {
+        ModData.cur_level_index = 395;
+        _play.Logic.ReStartCurLevel();
+        _play.Host.Step(2);
+
+        for (var n = 395; n < 405; n++)
+        {
+            Assert.Equal(new[] { n == 395 ? 395 : n - 1, n == 395 ? 396 : n, n == 395 ? 397 : n + 1 }, _play.Logic.cur_exist_level_dict.Keys.Order());
+            ReachEndBar(n);
+        }
+
+        Assert.Equal(405, ModData.cur_level_index);
+        Assert.Equal(new[] { 404, 405, 406 }, _play.Logic.cur_exist_level_dict.Keys.Order());
+        Assert.Equal(405f, Progress.NumberOf(_play.Logic.cur_exist_level_dict[405]));
+        Assert.Contains(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_399 is missing"));
+        Assert.DoesNotContain(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_401"));
+        Assert.Contains(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_5 is missing"));
+    }
+
+    [Theory]
+    [InlineData(8, new[] { false, false, true })]
+    [InlineData(10, new[] { false, false, false })]
+    [InlineData(19, new[] { false, true, false })]
+    public void Every_tenth_template_is_a_bonus_level_unless_the_window_starts_on_it(int start, bool[] bonus)
+    {
+        ModData.cur_level_index = start;
+        _play.Logic.ReStartCurLevel();
+        _play.Host.Step(2);
+
+        var levels = _play.Logic.cur_exist_level_dict.OrderBy(p => p.Key).Select(p => p.Value).ToList();
+        Assert.Equal(bonus, levels.Select(l => l.is_bonus_level));
+    }
+
+    private void ReachEndBar(int level)
+    {
+        var bar = _play.Logic.cur_exist_level_dict[level]._endBar!;
+        LetGo();
+        Teleport(_play.Player.Transform, bar.Position with { Y = 5 });
+        _play.Host.Step(2);
+    }
+
+    private Vector3 DropZone() => GameObject.Find("DropZone")!.Transform.Position;
+
+    private static void Teleport(Transform part, Vector3 to)
+    {
+        part.Position = to;
+        foreach (var body in part.GetComponentsInChildren<Rigidbody2D>()) body.Velocity = Vector2.Zero;
+    }
+
+    private static class Progress
+    {
+        public static float NumberOf(Fling.Gameplay.Level level) => float.Parse(level._winTrigger!._levelText!.Text, System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

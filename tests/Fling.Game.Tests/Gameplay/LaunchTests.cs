@@ -1,0 +1,94 @@
+using System.Numerics;
+using Fling.Data;
+using Fling.Engine;
+using Fling.Gameplay;
+
+namespace Fling.Game.Tests.Gameplay;
+
+/// <summary>Launching the figure in the Menu scene, in the real physics.</summary>
+[Collection(GameCollection.Name)]
+public sealed class LaunchTests : IDisposable
+{
+    private readonly PlayScene _play = new();
+
+    public LaunchTests()
+    {
+        Assert.True(_play.WaitStuck(), "the figure never stuck to the start platform");
+        // Let the camera settle on the figure, so press and drag convert alike.
+        _play.Host.Step(120);
+    }
+
+    public void Dispose() => _play.Dispose();
+
+    [Theory]
+    [InlineData(false, 9f, 12f, 15f)]
+    [InlineData(true, 9f, 12f, 15f)]
+    [InlineData(false, 2f, 2f, 10f)]
+    public void A_press_while_stuck_slows_time_and_aims_along_the_clamped_drag(bool inverted, float dx, float dy, float length)
+    {
+        _play.Logic.is_inverse_launch_dir = inverted;
+
+        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(dx, dy, 0));
+
+        Assert.Equal((0.1f, 0.002f), (Time.TimeScale, Time.FixedDeltaTime));
+        var line = _play.Logic._lineRenderer!;
+        Assert.True(line.Enabled);
+        var aim = line.GetPosition(1) - line.GetPosition(0);
+        Assert.Equal(length, aim.Length(), 1);
+        var expected = Vector3.Normalize(new Vector3(dx, dy, 0)) * (inverted ? -1 : 1);
+        Assert.True(Vector3.Dot(Vector3.Normalize(aim), expected) > 0.99f, $"aim {aim} is not along {expected}");
+    }
+
+    [Fact]
+    public void A_short_drag_does_not_launch_and_restores_time()
+    {
+        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(3, 0, 0));
+        _play.Release();
+        _play.Host.Step(30);
+
+        Assert.True(_play.Launch.IsExistFixedJoint());
+        Assert.Equal((1f, 0.02f), (Time.TimeScale, Time.FixedDeltaTime));
+        Assert.False(_play.Logic._lineRenderer!.Enabled);
+    }
+
+    [Fact]
+    public void A_long_drag_launches_at_full_strength_from_the_far_end_of_the_body()
+    {
+        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(30, 30, 0));
+        Assert.Equal(LaunchRole.MaxDragLength, _play.Launch.force_value);
+        Assert.Equal(ForceMode.up, _play.Launch._forceMode);
+        Assert.Equal("head", _play.Launch.add_force_point!.Name);
+        _play.Release();
+
+        Assert.False(_play.Launch.IsExistFixedJoint());
+        Assert.True(_play.Logic.is_pause_detection);
+        var startX = _play.Player.Transform.Position.X;
+        _play.Host.Step(30);
+        Assert.True(_play.Player.Transform.Position.X > startX + 8, $"the figure only reached x = {_play.Player.Transform.Position.X}");
+        Assert.False(_play.Launch.isfirst);
+        Assert.Equal(10f, _play.Camera.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_medium_drag_lands_on_the_first_block_and_counts_one_device()
+    {
+        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(10, 10, 0));
+        _play.Release();
+
+        Assert.True(_play.Host.RunUntil(() => _play.Launch.IsExistFixedJoint() && _play.Logic.cur_stick_device == "block_a", 300));
+        Assert.Equal((1, 1), (ModData.Ins!.Cur_conPassLv, ModData.cur_stick_times));
+    }
+
+    [Fact]
+    public void A_press_in_the_air_neither_slows_time_nor_aims()
+    {
+        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(10, 10, 0));
+        _play.Release();
+        _play.Host.Step(5);
+
+        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(10, 10, 0));
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(_play.Logic._lineRenderer!.Enabled);
+    }
+}
