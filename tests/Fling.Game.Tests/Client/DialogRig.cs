@@ -29,6 +29,7 @@ public sealed class DialogRig : IDisposable
         Client.Config.TVMode = true;
         Client.Config.UpdateNativeConfig(new Fling.Json.JObject { ["KestoAppID"] = "app-7" });
         Menu = NewStack<ModMenu>("ModMenu", 10);
+        Menu.bootOnStart = false; // the rig's own client, not a booted one
         NewStack<ModTip>("ModTip", 100);
         Fling.Localization.Localization.Init(LanguageEnum.zh);
         LString.Load_KestoText();

@@ -1,7 +1,6 @@
 using Fling.Client.Ads;
 using Fling.Client.Login;
 using Fling.Engine;
-using Fling.Engine.Diagnostics;
 using Fling.Engine.UI;
 using Fling.Json;
 using Fling.UI.Common;
