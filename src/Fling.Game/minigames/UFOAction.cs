@@ -41,9 +41,6 @@ public sealed class UFOAction : Behaviour
 
     private RectTransform Rect => (RectTransform)Transform;
 
-    /// <summary>True from the start of an abduction or escape until the saucer is put away.</summary>
-    public bool IsPlaying => GameObject.ActiveSelf;
-
     /// <summary>The abduction: time stands still while the saucer flies over the figure, beams it up and the level restarts.</summary>
     public void StartUFOAction()
     {

@@ -20,6 +20,7 @@ public sealed class UFOIconControl : Behaviour
     public const float BoxHeight = 32.5f;
     public const float BobHeight = 200f;
     public const float BobSeconds = 2f;
+    public const string BoxSound = "SoundEffect/box/1";
 
     public Tween? tweener;
     public AnimationCurve? curve;
@@ -77,6 +78,7 @@ public sealed class UFOIconControl : Behaviour
         games.StartGameTreasureBox();
         if (Resources.Load<GameObject>(TreasureBoxAction.TemplatePath) is { } box)
             Instantiate(box, new Vector3(FigureX, BoxHeight, 0f), Quaternion.Identity);
+        AudioManager.Ins?.SfxPlayer?.Play(BoxSound);
         tipAction?.StartAction(LocalizedUtil.T(LString.BAOXIANGJIANGLIN), 1);
     }
 
