@@ -148,10 +148,11 @@ public sealed class OperationButtons : Behaviour
             return;
         }
         Report(StatEvent.Magnet, "Magnet_Start");
-        ads.ShowVideo(MagnetPlacement, OnMagnetVideo);
+        ads.ShowVideo(MagnetPlacement, OnMagnetVideoOver);
     }
 
-    private void OnMagnetVideo(bool finish)
+    /// <summary>The magnet video's answer: watched to the end (<paramref name="finish"/>) switches the magnet on for ten seconds.</summary>
+    public void OnMagnetVideoOver(bool finish)
     {
         if (!finish) return;
         Report(StatEvent.Magnet, "Magnet_Finish");
