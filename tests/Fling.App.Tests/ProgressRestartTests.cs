@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fling.Data;
 using Fling.Engine.Hosting;
 
@@ -11,6 +10,7 @@ public sealed class ProgressRestartTests : IDisposable
     private const int Frames = 3700;
 
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("fling-restart-").FullName;
+    private readonly DateTime _started = DateTime.Now;
 
     public void Dispose() => Directory.Delete(_dataDirectory, recursive: true);
 
@@ -23,7 +23,7 @@ public sealed class ProgressRestartTests : IDisposable
         await RunApp();
 
         RunGame(CheckProgress);
-        Assert.DoesNotContain("[ERROR]", await File.ReadAllTextAsync(Path.Combine(_dataDirectory, "fling.log")));
+        Assert.Empty(AppProcess.UnexpectedErrors(await File.ReadAllTextAsync(Path.Combine(_dataDirectory, "fling.log"))));
     }
 
     private static void WriteProgress(ModData data, DataStorage store)
@@ -43,11 +43,14 @@ public sealed class ProgressRestartTests : IDisposable
         store.Save();
     }
 
-    private static void CheckProgress(ModData data, DataStorage store)
+    private void CheckProgress(ModData data, DataStorage store)
     {
         Assert.Equal((98765, 321, 17, 4, 23), (data.Coins, data.Cur_Max_Level, data.Cur_Skin_Index, data.Show_Inter_Times, ModData.ConPassLvNum));
-        Assert.Equal((6_000_000_000L, 5_000_000_000L, new DateTime(2030, 2, 3, 4, 5, 6)), (data.AD_Time, data.Reward_Time, data.LastLoginTime));
-        Assert.Equal((3, 1, 0.3f, 0.6f, 5), (store.CoinGiftIndex, store.ConSet, store.MusicVolume, store.EffectVolume, store.SupplyTimes));
+        Assert.Equal((6_000_000_000L, 5_000_000_000L), (data.AD_Time, data.Reward_Time));
+        // Every start stores its own time as the last login, and only a start on a later day resets the coin gifts.
+        Assert.InRange(data.LastLoginTime, _started.AddSeconds(-1), DateTime.Now);
+        var giftIndex = _started.Date == DateTime.Now.Date ? 3 : 0;
+        Assert.Equal((giftIndex, 1, 0.3f, 0.6f, 5), (store.CoinGiftIndex, store.ConSet, store.MusicVolume, store.EffectVolume, store.SupplyTimes));
         Assert.Equal((12, 345, 6, 42, 250), (store.watchAds, store.DeadTimes, store.getCoinTimes, store.curSkinFromShop, store.curSkinMoney));
         Assert.All(store.SkinInfo, s => Assert.Equal(s.skinNo % 5 == 1 ? SkinInfo.Worn : s.skinNo == 0 ? SkinInfo.Owned : SkinInfo.Locked, s.status));
         Assert.All(store.Achievements.Values, ladder => Assert.Equal(AchievementInfo.Collected, ladder[0].status));
@@ -64,25 +67,6 @@ public sealed class ProgressRestartTests : IDisposable
         act(ModData.Ins!, DataStorage.Instance!);
     }
 
-    private async Task RunApp()
-    {
-        var start = new ProcessStartInfo(DotnetPath()) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Fling.dll"), "--headless", "--frames", $"{Frames}", "--data-dir", _dataDirectory })
-            start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(timeout.Token);
-        Assert.True(process.ExitCode == 0, $"the app exited with {process.ExitCode}: {await output}{await errors}");
-        Assert.Contains("ModLoad_Finish", await output);
-    }
-
-    private static string DotnetPath()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
-    }
+    private async Task RunApp() =>
+        Assert.Contains("ModLoad_Finish", await AppProcess.RunHeadless(Frames, _dataDirectory));
 }

@@ -5,16 +5,18 @@ using Fling.Engine.Hosting;
 using Fling.Engine.Physics;
 using Fling.Engine.Rendering;
 using Fling.Gameplay;
+using Fling.Host.Desktop;
 
 namespace Fling.Game.Tests.Gameplay;
 
-/// <summary>The Menu scene running headless with the game registered, plus pointer helpers in world units.</summary>
+/// <summary>The Menu scene running headless with the game and the desktop host registered, plus pointer helpers in world units.</summary>
 internal sealed class PlayScene : IDisposable
 {
     public PlayScene(int seed = 1)
     {
         Host = new HeadlessHost(seed: seed);
         FlingGame.Register(Host.Engine);
+        Host.Engine.AddSystem(new DesktopHost());
         Host.Engine.Scenes.LoadScene("Menu");
         Host.Step(2);
     }

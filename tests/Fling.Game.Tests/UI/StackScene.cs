@@ -15,6 +15,7 @@ internal sealed class StackScene : IDisposable
         Host.Engine.Input.ScreenWidth = 1080;
         Host.Engine.Input.ScreenHeight = 1920;
         Menu = NewStack<ModMenu>("ModMenu", 10);
+        Menu.bootOnStart = false;
         Tips = NewStack<ModTip>("ModTip", 100);
     }
 

@@ -30,6 +30,7 @@ public static class DialogDemoScene
         camera.Tag = Camera.MainCameraTag;
         camera.BackgroundColor = new Color(0.05f, 0.05f, 0.08f);
         var menu = NewStack<ModMenu>("ModMenu", 0);
+        menu.bootOnStart = false;
         NewStack<ModTip>("ModTip", 100);
         menu.GameObject.AddComponent<ToastKey>();
         menu.Cover(new[] { Board() }, false);

@@ -8,8 +8,16 @@ public static class TimeUtil
 {
     public const string DefaultFormat = "yyyy-MM-dd HH:mm:ss";
 
+    static TimeUtil() => Engine.Engine.RegisterStaticReset(() => Clock = TimeProvider.System);
+
+    /// <summary>Where the wall-clock time comes from: the system clock unless a test sets another; back to it with every new engine.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>Whole seconds since 1970-01-01 UTC.</summary>
-    public static long Timestamp => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    public static long Timestamp => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The local date and time now.</summary>
+    public static DateTime LocalNow => Clock.GetLocalNow().DateTime;
 
     /// <summary>The UTC date and time <paramref name="timestamp"/> seconds after 1970-01-01, in <paramref name="format"/>.</summary>
     public static string FormatTime(long timestamp, string? format = null)
