@@ -2,34 +2,22 @@ using Fling.Data;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Hosting;
-using Fling.Engine.UI;
 using Fling.Gameplay;
-using Fling.Localization;
+using Fling.Host.Desktop;
 using Fling.UI.Board;
-using Fling.UI.Stack;
-using GameClient = Fling.Client.Client;
 
 namespace Fling.Game.Tests.UI.Board;
 
-/// <summary>The Menu scene running headless with a client and a menu stack, and the main board opened over it.</summary>
+/// <summary>The Menu scene booted headless with the desktop host, up to the open main board.</summary>
 internal sealed class BoardScene : IDisposable
 {
     public BoardScene()
     {
         Host = new HeadlessHost(dataDirectory: DataDirectory);
         FlingGame.Register(Host.Engine);
-        Host.Engine.Input.ScreenWidth = 1080;
-        Host.Engine.Input.ScreenHeight = 1920;
-        Fling.Localization.Localization.Language = LanguageEnum.en;
-        LString.Load_KestoText();
-        LString.Load_ScriptText();
-        LString.Load_UIPrefabText();
-        GameClient.Create();
+        Host.Engine.AddSystem(new DesktopHost());
         Host.Engine.Scenes.LoadScene("Menu");
-        Host.Step(2);
-        var stack = new GameObject("ModMenu", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        stack.AddComponent<ModMenu>();
-        Assert.True(MainBoard.Show());
+        Assert.True(Host.RunUntil(() => Host.FindObjectOfType<MainBoard>() is not null), "the main board did not open");
         Host.Step();
     }
 
