@@ -1,5 +1,5 @@
 using Fling.Data;
-using Fling.Engine.Hosting;
+using Fling.Engine.Storage;
 
 namespace Fling.App.Tests.Window;
 
@@ -28,11 +28,11 @@ public sealed class BoardWindowTests
     /// <summary>Stores <paramref name="coins"/> as the balance, then runs the app in the window and takes its last frame.</summary>
     private static Screenshot Boot(AppRun run, int coins)
     {
-        using (var host = new HeadlessHost(dataDirectory: run.File("data")))
+        Directory.CreateDirectory(run.File("data"));
+        using (var store = SettingsStore.OpenIn(run.File("data")))
         {
-            FlingGame.Start(host.Engine);
-            host.Step(2);
-            ModData.Ins!.Coins = coins;
+            store.SetInt(SaveKeys.Coins, coins);
+            store.Commit();
         }
         var shot = run.File($"board_{coins}.png");
         run.Run("null", "--frames", "150", "--screenshot", shot);
