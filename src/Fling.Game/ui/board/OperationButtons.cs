@@ -151,8 +151,8 @@ public sealed class OperationButtons : Behaviour
         ads.ShowVideo(MagnetPlacement, OnMagnetVideoOver);
     }
 
-    /// <summary>The magnet video's answer: watched to the end (<paramref name="finish"/>) switches the magnet on for ten seconds.</summary>
-    public void OnMagnetVideoOver(bool finish)
+    /// <summary>A video watched to the end (<paramref name="finish"/>) switches the magnet on for ten seconds.</summary>
+    private void OnMagnetVideoOver(bool finish)
     {
         if (!finish) return;
         Report(StatEvent.Magnet, "Magnet_Finish");

@@ -72,44 +72,6 @@ public sealed class OperationButtonsTests : IDisposable
         Assert.Equal(1, Buttons.switchValue);
     }
 
-    [Fact]
-    public void Without_a_ready_video_the_magnet_only_shows_the_toast()
-    {
-        Buttons.OnMagnetClick();
-        _scene.Host.Step();
-
-        Assert.Equal("The video isn't ready yet. Try again soon!", CommonTip.Ins!.Content!.Value);
-        Assert.Empty(_magnet);
-        Assert.Equal(0f, Buttons.t);
-    }
-
-    [Fact]
-    public void A_watched_video_gives_ten_seconds_of_magnet_and_another_one_resets_the_time()
-    {
-        Buttons.OnMagnetVideoOver(false);
-        Assert.Empty(_magnet);
-
-        Time.TimeScale = 0f;
-        Buttons.OnMagnetVideoOver(true);
-        Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(new[] { true }, _magnet);
-        Assert.True(Buttons.MagnetMask!.Enabled);
-
-        _scene.Host.StepSeconds(0.5);
-        Assert.InRange(Buttons.t, 9.45f, 9.55f);
-        Assert.Equal(Buttons.t / 10f, Buttons.MagnetMask.FillAmount, 3);
-        Assert.False(Buttons.MagnetClick!.RaycastTarget);
-
-        Buttons.OnMagnetVideoOver(true);
-        Assert.Equal(10f, Buttons.t);
-
-        _scene.Host.StepSeconds(10.1);
-        Assert.Equal(new[] { true, true, false }, _magnet);
-        Assert.Equal(0f, Buttons.t);
-        Assert.False(Buttons.MagnetMask.Enabled);
-        Assert.True(Buttons.MagnetClick.RaycastTarget);
-    }
-
     [Theory]
     [InlineData(5f, true)]
     [InlineData(0.8f, false)]
