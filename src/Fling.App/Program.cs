@@ -54,6 +54,7 @@ engine.AddSystem(new DesktopHost());
 DemoScene.Register(engine, resources);
 Fling.FlingGame.Register(engine);
 DialogDemoScene.Register(engine);
+Fling.UI.Dialogs.SkinDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {

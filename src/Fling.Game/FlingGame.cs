@@ -24,6 +24,7 @@ public static class FlingGame
         resources.Components.Register<ModFsm>();
         resources.Components.Register<ModData>();
         resources.Components.Register<DataStorage>();
+        resources.Components.Register<Localization.TextHelper>();
         UI.UIComponents.Register(resources.Components);
         Level.LevelComponents.Register(resources.Components);
         resources.Components.RegisterAssembly(typeof(FlingGame).Assembly);

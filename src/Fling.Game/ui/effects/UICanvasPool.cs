@@ -14,4 +14,10 @@ public sealed class UICanvasPool : Singleton<UICanvasPool>
 
     /// <summary>Flies <paramref name="count"/> coin images from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public void ShowEatCoinEffect(int count, Vector3 start, Vector3 end, JumpType jumpType) => NotBuilt.Report("UICanvasPool.ShowEatCoinEffect");
+
+    /// <summary>Drops the effect canvas under the skin and supply dialogs while they are open.</summary>
+    public void DownCanvasSortingLayer() => NotBuilt.Report("UICanvasPool.DownCanvasSortingLayer");
+
+    /// <summary>Raises the effect canvas again when those dialogs close.</summary>
+    public void UpCanvasSortingLayer() => NotBuilt.Report("UICanvasPool.UpCanvasSortingLayer");
 }
