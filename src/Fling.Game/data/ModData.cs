@@ -105,6 +105,16 @@ public sealed partial class ModData : Singleton<ModData>, IMod
     /// <summary>Adds one collected coin worth <paramref name="coinCost"/>, twice that while double coins run.</summary>
     public void AddCoinWorth(int coinCost) => Coins += coinCost << (isDoubleCoin ? 1 : 0);
 
+    /// <summary>
+    /// Forgets the running power-ups at a restart. No off-event is sent then, so the double-coin flag is dropped here:
+    /// the power-up it stands for no longer runs.
+    /// </summary>
+    public void ClearHeldProps()
+    {
+        curHaveProps.Clear();
+        isDoubleCoin = false;
+    }
+
     /// <summary>Handler of <see cref="EventDefine.DoubleCoin"/>.</summary>
     public void DoubleCoin(bool is_double) => isDoubleCoin = is_double;
 

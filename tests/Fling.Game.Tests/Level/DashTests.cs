@@ -51,7 +51,7 @@ public sealed class DashTests
     }
 
     [Fact]
-    public void A_restart_during_a_dash_builds_a_figure_without_one_and_sends_no_off_event()
+    public void A_restart_during_power_ups_builds_a_figure_without_a_dash_sends_no_off_event_and_stops_doubling_coins()
     {
         using var scene = new PlayScene();
         var events = new List<bool>();
@@ -60,6 +60,7 @@ public sealed class DashTests
         timer.StartTimer(PropType.Prop_Dash);
         ModData.Ins!.curHaveProps[PropType.Prop_Dash] = timer;
         EventCenter.Broadcast(EventDefine.DashStart, true);
+        EventCenter.Broadcast(EventDefine.DoubleCoin, true);
         scene.Host.StepSeconds(1.5);
 
         scene.Logic.ReStartCurLevel();
@@ -68,6 +69,7 @@ public sealed class DashTests
         var dash = scene.Player.GetComponent<PlayerDash>()!;
         Assert.Equal((false, true, true), (dash.dashing, dash.is_stop_dash, scene.Launch.Launch_SW));
         Assert.Empty(ModData.Ins.curHaveProps);
+        Assert.False(ModData.Ins.isDoubleCoin);
         Assert.Equal(new[] { true }, events);
     }
 }

@@ -96,6 +96,22 @@ public sealed class PowerUpTests
         Assert.False(scene.Launch.IsExistFixedJoint());
     }
 
+    [Fact]
+    public void A_cloud_touched_twice_marks_the_level_as_helped_and_sends_one_bonus()
+    {
+        using var scene = new PlayScene();
+        var bonuses = new List<BonusType>();
+        EventCenter.AddListener<BonusType>(EventDefine.BonusMessage, bonuses.Add);
+        EngineObject.Instantiate(Res.Load<GameObject>("Devices/Cloud")!, new Vector3(0f, 60f, 0f), Quaternion.Identity);
+
+        CoinTests.Probe(new Vector2(-2f, 64f), new Vector2(0f, -30f));
+        CoinTests.Probe(new Vector2(2f, 64f), new Vector2(0f, -30f), BodyParts.UpperTag);
+        scene.Host.Step(20);
+
+        Assert.Equal(new[] { BonusType.StickCloud }, bonuses);
+        Assert.True(scene.Logic.is_passLevel_helpedBy_cloud);
+    }
+
     internal static PropTimer Widget(PropType type) =>
         EngineObject.Instantiate(Res.Load<GameObject>("UIPreMain/" + type)!).GetComponent<PropTimer>()!;
 }
