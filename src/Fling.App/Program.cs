@@ -55,6 +55,7 @@ DemoScene.Register(engine, resources);
 Fling.FlingGame.Register(engine);
 DialogDemoScene.Register(engine);
 Fling.UI.Dialogs.SkinDemoScene.Register(engine);
+Fling.UI.Dialogs.AccountDialogDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {

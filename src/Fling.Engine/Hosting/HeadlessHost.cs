@@ -77,6 +77,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey(KeyCode key) => Input.PressKey(key);
 
+    /// <inheritdoc cref="ScriptedInputSource.TypeText"/>
+    public void TypeText(string text) => Input.TypeText(text);
+
     /// <inheritdoc cref="GameObject.Find"/>
     public GameObject? Find(string name) => SceneQueries.Find(Engine, name);
 
