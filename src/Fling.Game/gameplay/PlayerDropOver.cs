@@ -2,7 +2,6 @@ using System.Collections;
 using Fling.Data;
 using Fling.Engine;
 using Fling.Engine.Physics;
-using Fling.Framework;
 using Fling.Minigames;
 using Fling.Skins;
 using Fling.UI.Dialogs;
@@ -72,13 +71,18 @@ public sealed class PlayerDropOver : Behaviour
         ModData.Ins!.Cur_conPassLv = 0;
     }
 
-    /// <summary>A fall now and then becomes the offer to try a skin the player doesn't own; it needs the skin collection.</summary>
+    /// <summary>A fall now and then becomes the offer to wear, for five figures, a skin the player doesn't own.</summary>
     private bool TryOfferTrialSkin(ModLogic logic, ClientConfig? config)
     {
-        if (logic.isshiyong || config is null) return false;
-        // The owned count and the random unowned skin come with the skin collection.
-        NotBuilt.Report("DataStorage.GetRandomNotSame");
-        return false;
+        if (logic.isshiyong || config is null || DataStorage.Instance is not { } store) return false;
+        if (store.GetOwnedSkins() >= store.SkinInfo.Count || GameRandom.Value() >= config.ShiyongP) return false;
+        var skin = store.GetRandomNotSame();
+        logic.shiyongid = skin.skinNo;
+        logic.shiyongTimes = 5;
+        logic.isshiyong = true;
+        logic.ReStartCurLevel();
+        StartCoroutine(ShowLater(() => TrySkinDialog.Show(skin)));
+        return true;
     }
 
     private static IEnumerator ShowLater(Action show)

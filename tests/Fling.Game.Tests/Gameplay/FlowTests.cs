@@ -108,6 +108,28 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(new[] { 1, 2, 3 }, _play.Logic.cur_exist_level_dict.Keys.Order());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fall_without_a_revive_offers_a_trial_skin_unless_every_skin_is_owned(bool ownsEverySkin)
+    {
+        var store = DataStorage.Instance!;
+        if (ownsEverySkin) foreach (var skin in store.SkinInfo) skin.status = Math.Max(skin.status, SkinInfo.Owned);
+        var config = Fling.Client.Client.Ins!.Config;
+        config.ShiyongP = 1f;
+        config.StartDash = 0f;
+        var failures = _play.Logic.InterCounter;
+
+        LetGo();
+        Teleport(_play.Player.Transform, DropZone());
+        _play.Host.StepSeconds(2.5);
+
+        Assert.Equal(!ownsEverySkin, _play.Logic.isshiyong);
+        Assert.Equal(!ownsEverySkin, _play.Host.FindObjectOfType<Fling.UI.Dialogs.TrySkinDialog>() is not null);
+        if (!ownsEverySkin) Assert.Equal(failures, _play.Logic.InterCounter);
+        if (!ownsEverySkin) Assert.Equal(SkinInfo.Locked, store.SkinInfo.Single(skin => skin.skinNo == _play.Logic.shiyongid).status);
+    }
+
     [Fact]
     public void Play_goes_on_past_the_last_template_with_one_window_and_bonus_slots_by_template()
     {

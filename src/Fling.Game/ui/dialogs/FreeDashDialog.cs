@@ -1,6 +1,8 @@
 using Fling.Ads;
 using Fling.Engine;
-using Fling.Framework;
+using Fling.Data;
+using Fling.Level;
+using Fling.UI.Effects;
 using Fling.Gameplay;
 using Fling.UI.Common;
 using Fling.UI.Stack;
@@ -42,8 +44,8 @@ public sealed class FreeDashDialog : Behaviour
             if (!finish || _closed) return;
             StatCount.Send(StatEvent.StartDash, "StartDash_Finish");
             EventCenter.Broadcast(EventDefine.DashStart, true);
-            // The dash icon's flight to its slot comes with the prop effects.
-            NotBuilt.Report("UICanvasPool.ShowAfterGetProp");
+            // The icon flies from the figure, whose dash it is; the dialog itself has no place in the world.
+            UICanvasPool.Ins?.ShowAfterGetProp(ModData.Ins?.player?.Transform.Position ?? System.Numerics.Vector3.Zero, PropType.Prop_Dash, null);
             Time.TimeScale = 1f;
             Back();
         });
