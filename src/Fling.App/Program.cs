@@ -51,6 +51,7 @@ using var engine = new Engine(new EngineOptions
 });
 engine.AddSystem(new EventSystem());
 engine.AddSystem(new DesktopHost());
+engine.AddSystem(new BoardReadyTimer());
 DemoScene.Register(engine, resources);
 Fling.FlingGame.Register(engine);
 DialogDemoScene.Register(engine);
