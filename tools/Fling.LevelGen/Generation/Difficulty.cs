@@ -1,7 +1,7 @@
 namespace Fling.LevelGen.Generation;
 
 /// <summary>
-/// How hard a level is, from its number: gaps widen, heights spread, fewer stops, more moving and reacting devices.
+/// How hard a level is, from its number: gaps widen, heights spread, levels lengthen, plain platforms give way to moving and reacting devices.
 /// <see cref="Ease"/> (0..1) softens a level the autoplayer could not pass.
 /// </summary>
 public readonly record struct Difficulty(float Value)
@@ -16,8 +16,8 @@ public readonly record struct Difficulty(float Value)
     /// <summary>The same level made easier by <paramref name="factor"/> (0 = as is, 1 = easiest).</summary>
     public Difficulty Ease(float factor) => new(Value * (1f - Math.Clamp(factor, 0f, 1f)));
 
-    /// <summary>Stops (devices to land on) between the start and the end bar.</summary>
-    public int Stops(Random random) => Math.Max(3, (int)MathF.Round(6.5f - 2.5f * Value + (float)random.NextDouble() - 0.5f));
+    /// <summary>Stops between the start and the end bar: a few more as gaps widen, so later levels run longer.</summary>
+    public int Stops(Random random) => (int)MathF.Round(5.5f + 3f * Value + (float)random.NextDouble() - 0.5f);
 
     /// <summary>Free distance between one stop's edge and the next one's.</summary>
     public float Gap(Random random) => 9f + 9f * Value + (float)random.NextDouble() * (3f + 4f * Value);
