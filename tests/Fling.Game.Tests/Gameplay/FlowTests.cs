@@ -124,9 +124,9 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(405, ModData.cur_level_index);
         Assert.Equal(new[] { 404, 405, 406 }, _play.Logic.cur_exist_level_dict.Keys.Order());
         Assert.Equal(405f, Progress.NumberOf(_play.Logic.cur_exist_level_dict[405]));
-        Assert.Contains(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_399 is missing"));
+        // Every template 1..400 ships, so the wrap plays real templates and asks for none beyond 400.
+        Assert.DoesNotContain(_play.Host.Log.Entries, e => e.Message.StartsWith("Level template", StringComparison.Ordinal));
         Assert.DoesNotContain(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_401"));
-        Assert.Contains(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_5 is missing"));
     }
 
     [Theory]
