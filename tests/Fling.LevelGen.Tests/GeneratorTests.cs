@@ -64,7 +64,7 @@ public sealed class GeneratorTests
         var children = root.GetProperty("children").EnumerateArray().ToList();
         Assert.Equal("start", children[0].GetProperty("name").GetString());
         Assert.All(children.Where(c => c.TryGetProperty("template", out _)), c => Assert.StartsWith("Devices/", c.GetProperty("template").GetString()));
-        Assert.Equal(new[] { "BoxCollider2D", "PlayerDropOver" }, Types(children.Single(c => c.GetProperty("name").GetString() == "DropZone")));
+        Assert.Equal(new[] { "BoxCollider2D", "PlayerDropOver" }, Types(children.Single(c => c.GetProperty("name").GetString() == "LevelDropZone")));
         Assert.Equal(new[] { "SpriteRenderer", "BoxCollider2D", "LevelWinTrigger", "LevelEndDistance" }, Types(children.Last()));
     }
 

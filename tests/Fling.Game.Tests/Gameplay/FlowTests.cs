@@ -147,8 +147,20 @@ public sealed class FlowTests : IDisposable
     {
         var bar = _play.Logic.cur_exist_level_dict[level]._endBar!;
         LetGo();
-        Teleport(_play.Player.Transform, bar.Position with { Y = 5 });
+        MoveFigure(bar.Position with { Y = 5 });
         _play.Host.Step(2);
+    }
+
+    /// <summary>Moves every part of the figure together, so no limb sweeps across other levels' end bars on the way.</summary>
+    private void MoveFigure(Vector3 to)
+    {
+        var root = _play.Player.Transform;
+        var offset = to - root.Position;
+        foreach (var body in root.GetComponentsInChildren<Rigidbody2D>())
+        {
+            body.Position += new Vector2(offset.X, offset.Y);
+            body.Velocity = Vector2.Zero;
+        }
     }
 
     private Vector3 DropZone() => GameObject.Find("DropZone")!.Transform.Position;

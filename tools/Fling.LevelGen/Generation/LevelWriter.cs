@@ -82,7 +82,7 @@ public static class LevelWriter
     private static void DropZone(Utf8JsonWriter json, float endBarX)
     {
         json.WriteStartObject();
-        json.WriteString("name", "DropZone");
+        json.WriteString("name", "LevelDropZone");
         Transform(json, new Vector2(endBarX / 2, DropZoneY), 0f);
         json.WriteStartArray("components");
         json.WriteStartObject();
