@@ -54,6 +54,9 @@ engine.AddSystem(new DesktopHost());
 DemoScene.Register(engine, resources);
 Fling.FlingGame.Register(engine);
 DialogDemoScene.Register(engine);
+Fling.UI.Dialogs.SkinDemoScene.Register(engine);
+Fling.UI.Dialogs.AccountDialogDemoScene.Register(engine);
+Fling.Minigames.MiniGameDemoScene.Register(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {

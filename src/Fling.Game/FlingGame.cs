@@ -19,13 +19,7 @@ public static class FlingGame
     {
         var resources = engine.GetSystem<ResourceSystem>() ?? throw new InvalidOperationException("The engine has no resource system.");
         resources.DataAssets.Register<AESKey>();
-        resources.Components.Register<ModController>();
-        resources.Components.Register<ModSign>();
-        resources.Components.Register<ModFsm>();
-        resources.Components.Register<ModData>();
-        resources.Components.Register<DataStorage>();
-        UI.UIComponents.Register(resources.Components);
-        Level.LevelComponents.Register(resources.Components);
+        // Every public component of the game may be named by its templates and scenes.
         resources.Components.RegisterAssembly(typeof(FlingGame).Assembly);
         if (Engine.Engine.Current == engine) SortingLayers.Define(SortingLayerNames);
     }

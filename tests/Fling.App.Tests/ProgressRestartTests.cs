@@ -4,6 +4,7 @@ using Fling.Engine.Hosting;
 namespace Fling.App.Tests;
 
 /// <summary>Progress written by the game survives two whole runs of the app process, each of which loads and saves it again.</summary>
+[Collection(GameStoreCollection.Name)]
 public sealed class ProgressRestartTests : IDisposable
 {
     // Past one 60-second save of both data modules, then the quit and destruction saves.

@@ -8,18 +8,21 @@ namespace Fling.Engine.MonoGame.Input;
 /// <summary>
 /// The window's mouse, touch screen and keyboard. The left mouse button (or the first touch, when a touch screen is
 /// present and touched) is the primary pointer; positions are flipped to the engine's bottom-left origin.
+/// Characters typed into the window are collected between polls and handed over as the frame's typed text.
 /// </summary>
 public sealed class DeviceInputSource : IInputSource
 {
     private readonly GameWindow _window;
     private readonly Func<int> _screenHeight;
     private readonly bool _hasTouch;
+    private readonly System.Text.StringBuilder _typed = new();
 
     public DeviceInputSource(GameWindow window, Func<int> screenHeight)
     {
         _window = window;
         _screenHeight = screenHeight;
         _hasTouch = TouchPanel.GetCapabilities().IsConnected;
+        window.TextInput += (_, e) => _typed.Append(e.Character);
     }
 
     public void Poll(InputSample sample)
@@ -35,6 +38,8 @@ public sealed class DeviceInputSource : IInputSource
         {
             if (keyboard.IsKeyDown(deviceKey)) sample.SetKeyHeld(engineKey, true);
         }
+        sample.AddTypedText(_typed.ToString());
+        _typed.Clear();
     }
 
     private bool TryPollTouch(InputSample sample)

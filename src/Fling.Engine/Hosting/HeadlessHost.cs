@@ -69,6 +69,23 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Steps frames, pausing a millisecond between them, until <paramref name="condition"/> holds or
+    /// <paramref name="timeout"/> of wall time has passed: for waits on work off the main thread (file reads,
+    /// HTTP), which frames alone do not give time to.
+    /// </summary>
+    public bool RunUntilInRealTime(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout) return false;
+            Engine.Frame(FrameSeconds);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public void PointerDown(float x, float y) => Input.PointerDown(x, y);
 
     public void PointerMove(float x, float y) => Input.PointerMove(x, y);
@@ -76,6 +93,9 @@ public sealed class HeadlessHost : IDisposable
     public void PointerUp() => Input.PointerUp();
 
     public void PressKey(KeyCode key) => Input.PressKey(key);
+
+    /// <inheritdoc cref="ScriptedInputSource.TypeText"/>
+    public void TypeText(string text) => Input.TypeText(text);
 
     /// <inheritdoc cref="GameObject.Find"/>
     public GameObject? Find(string name) => SceneQueries.Find(Engine, name);

@@ -10,7 +10,7 @@ namespace Fling.Engine.Hosting;
 public sealed class ScriptedInputSource : IInputSource
 {
     private readonly Queue<State> _pending = new();
-    private State _current = new(Vector2.Zero, false, new HashSet<KeyCode>());
+    private State _current = new(Vector2.Zero, false, new HashSet<KeyCode>(), "");
 
     public void PointerDown(float x, float y) => Enqueue(s => s with { Position = new Vector2(x, y), Held = true });
 
@@ -27,6 +27,9 @@ public sealed class ScriptedInputSource : IInputSource
         return s with { Keys = keys };
     });
 
+    /// <summary>Types <paramref name="text"/> in one frame.</summary>
+    public void TypeText(string text) => Enqueue(s => s with { Text = text });
+
     /// <summary>Held for one frame, released in the next.</summary>
     public void PressKey(KeyCode key)
     {
@@ -40,13 +43,16 @@ public sealed class ScriptedInputSource : IInputSource
         sample.PointerPosition = _current.Position;
         sample.PrimaryButtonHeld = _current.Held;
         foreach (var key in _current.Keys) sample.SetKeyHeld(key, true);
+        sample.AddTypedText(_current.Text);
+        // Typed text belongs to its frame only.
+        _current = _current with { Text = "" };
     }
 
     private void Enqueue(Func<State, State> change)
     {
         var last = _pending.Count > 0 ? _pending.Last() : _current;
-        _pending.Enqueue(change(last));
+        _pending.Enqueue(change(last with { Text = "" }));
     }
 
-    private sealed record State(Vector2 Position, bool Held, HashSet<KeyCode> Keys);
+    private sealed record State(Vector2 Position, bool Held, HashSet<KeyCode> Keys, string Text);
 }

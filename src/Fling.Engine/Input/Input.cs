@@ -24,4 +24,7 @@ public static class Input
     public static bool GetKey(KeyCode key) => State.IsKeyHeld(key);
 
     public static bool GetKeyUp(KeyCode key) => State.WasKeyReleased(key);
+
+    /// <summary>The characters typed this frame, in order (empty when none).</summary>
+    public static string InputString => State.TypedText;
 }

@@ -11,6 +11,7 @@ public sealed class InputSample
     internal static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
     private readonly bool[] _keys = new bool[KeyCount];
+    private readonly System.Text.StringBuilder _typed = new();
 
     /// <summary>Primary pointer (mouse or first touch) in screen pixels, origin bottom-left, y up.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -22,10 +23,23 @@ public sealed class InputSample
 
     public void SetKeyHeld(KeyCode key, bool held) => _keys[(int)key] = held;
 
+    /// <summary>The characters typed since the last sample (no control characters), in order.</summary>
+    public string TypedText => _typed.ToString();
+
+    /// <summary>Adds typed characters; control characters (backspace, enter, tab) are dropped, they arrive as keys.</summary>
+    public void AddTypedText(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsControl(c)) _typed.Append(c);
+        }
+    }
+
     internal void ReleaseAll()
     {
         PrimaryButtonHeld = false;
         Array.Clear(_keys);
+        _typed.Clear();
     }
 
     internal void CopyFrom(InputSample other)

@@ -52,6 +52,9 @@ public sealed class InputState
 
     public bool WasKeyPressed(KeyCode key) => _current.IsKeyHeld(key) && !_previous.IsKeyHeld(key);
 
+    /// <summary>The characters typed this frame, in order (empty when none).</summary>
+    public string TypedText => _current.TypedText;
+
     public bool WasKeyReleased(KeyCode key) => !_current.IsKeyHeld(key) && _previous.IsKeyHeld(key);
 
     internal void Poll()

@@ -1,5 +1,6 @@
 using Fling.Client.Login;
 using Fling.Json;
+using Fling.UI.Dialogs;
 
 namespace Fling.Client;
 

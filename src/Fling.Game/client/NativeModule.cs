@@ -4,6 +4,7 @@ using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Host;
 using Fling.Json;
+using Fling.UI.Dialogs;
 
 namespace Fling.Client;
 
@@ -129,12 +130,12 @@ public sealed partial class NativeModule : BaseModule
 
     public void MoreGame() => NativeBridge.Call("moreGame");
 
-    /// <summary>Opens <paramref name="url"/> in the host's web view (in TV mode the address would be shown as a QR code).</summary>
+    /// <summary>Opens <paramref name="url"/> in the host's web view; in TV mode, which has no browser, shows it as a QR code.</summary>
     public void OpenNativeView(string url)
     {
         if (Client.Ins?.Config.TVMode == true)
         {
-            Log.Error("NativeModule.OpenNativeView: the QR-code dialog is not built yet");
+            QRCodeDialog.Show(url);
             return;
         }
         NativeBridge.Call("openWebView", url);

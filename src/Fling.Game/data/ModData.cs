@@ -4,6 +4,7 @@ using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 using Fling.Framework;
 using Fling.Gameplay;
+using Fling.Level;
 using System.Collections;
 using Res = Fling.Engine.Resources.Resources;
 
@@ -44,6 +45,9 @@ public sealed partial class ModData : Singleton<ModData>, IMod
     public readonly Dictionary<int, int> skinToThemeID = new();
     public readonly Dictionary<int, List<BonusDesItem>> bonusDesDict = new();
     public readonly Dictionary<string, string> bonusLocalizationKey = new();
+
+    /// <summary>The power-ups running now, each with the timer widget that shows its time left; emptied at a restart.</summary>
+    public readonly Dictionary<PropType, PropTimer> curHaveProps = new();
 
     /// <summary>True while the double-coin power-up runs.</summary>
     public bool isDoubleCoin;
@@ -86,11 +90,30 @@ public sealed partial class ModData : Singleton<ModData>, IMod
         SecurePrefs.SetLong(SaveKeys.AD_Time, AD_Time);
     }
 
-    /// <summary>Handler of <see cref="EventDefine.AddCoin"/>. Not built yet: it needs the flow controller's coin value.</summary>
-    public void AddCoin() => Log.Error("ModData.AddCoin is not built yet: it needs ModLogic.coinCost");
+    /// <summary>Handler of <see cref="EventDefine.AddCoin"/>: adds one collected coin at the flow controller's coin value.</summary>
+    public void AddCoin()
+    {
+        if (ModLogic.Ins is not { } logic)
+        {
+            Log.Error("ModData.AddCoin: there is no ModLogic to give the coin value; the coin counts 1");
+            AddCoinWorth(1);
+            return;
+        }
+        AddCoinWorth(logic.coinCost);
+    }
 
     /// <summary>Adds one collected coin worth <paramref name="coinCost"/>, twice that while double coins run.</summary>
     public void AddCoinWorth(int coinCost) => Coins += coinCost << (isDoubleCoin ? 1 : 0);
+
+    /// <summary>
+    /// Forgets the running power-ups at a restart. No off-event is sent then, so the double-coin flag is dropped here:
+    /// the power-up it stands for no longer runs.
+    /// </summary>
+    public void ClearHeldProps()
+    {
+        curHaveProps.Clear();
+        isDoubleCoin = false;
+    }
 
     /// <summary>Handler of <see cref="EventDefine.DoubleCoin"/>.</summary>
     public void DoubleCoin(bool is_double) => isDoubleCoin = is_double;

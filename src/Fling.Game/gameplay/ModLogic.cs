@@ -169,6 +169,7 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
     {
         ReturnPooledPieces();
         _uiCanvasPool?.DespawnAllProps();
+        ModData.Ins!.ClearHeldProps();
         if (_player is not null) Destroy(_player);
         _player = null;
         foreach (var level in _levels.Values) Destroy(level.GameObject);

@@ -1,5 +1,4 @@
 using Fling.Engine;
-using Fling.Engine.Diagnostics;
 using Fling.Engine.Physics;
 using Fling.Gameplay;
 
@@ -25,18 +24,16 @@ public sealed class AchievementTrigger : Behaviour
     {
         if (!flag || !BodyParts.IsBodyPart(collision.GameObject)) return;
         flag = false;
+        var logic = ModLogic.Ins;
         if (_Achievement == Achievement.Car)
         {
-            MarkLevelHelped("ModLogic.is_passLevel_helpedBy_car");
+            if (logic is not null) logic.is_passLevel_helpedBy_car = true;
             EventCenter.Broadcast(EventDefine.BonusMessage, BonusType.StickCar);
         }
         else
         {
-            MarkLevelHelped("ModLogic.is_passLevel_helpedBy_cloud");
+            if (logic is not null) logic.is_passLevel_helpedBy_cloud = true;
             EventCenter.Broadcast(EventDefine.BonusMessage, BonusType.StickCloud);
         }
     }
-
-    // The flow controller's pass flags are built with the flow controller; until then the mark is only reported.
-    private static void MarkLevelHelped(string flag) => Log.Error($"{flag} is not built yet");
 }

@@ -48,6 +48,20 @@ public static class LString
     public const string UI_ZUNPASSUI_DOREGISTER_1 = "UI_ZUNPASSUI_DOREGISTER_1";
     public const string UI_ZUNPASSUI_DOREGISTER_2 = "UI_ZUNPASSUI_DOREGISTER_2";
     public const string UI_ZUNPASSUI_DOREGISTER_3 = "UI_ZUNPASSUI_DOREGISTER_3";
+    public const string KestoAdDialog_Content_Install = "KestoAdDialog_Content_Install";
+    public const string KestoAdDialog_Content_View = "KestoAdDialog_Content_View";
+    public const string ZunPass_Agreement_Title = "ZunPass_Agreement_Title";
+    public const string ZunPass_Agreement_Content = "ZunPass_Agreement_Content";
+    public const string ZunPass_Agreement_Read = "ZunPass_Agreement_Read";
+    public const string ZunPass_Agreement_Agree = "ZunPass_Agreement_Agree";
+    public const string ZunPass_Agreement_Disagree = "ZunPass_Agreement_Disagree";
+    public const string ZunPass_Back = "ZunPass_Back";
+    public const string ZunPass_FindPassword_Title = "ZunPass_FindPassword_Title";
+    public const string ZunPass_BindCard_Title = "ZunPass_BindCard_Title";
+    public const string ZunPass_BindCard_Name = "ZunPass_BindCard_Name";
+    public const string ZunPass_BindCard_ID = "ZunPass_BindCard_ID";
+    public const string ZunPass_BindCard_Button = "ZunPass_BindCard_Button";
+    public const string WaitingTip_Text = "WaitingTip_Text";
 
     // In ScriptText: texts the game code looks up (tips, formats, skin names, bonus words, achievements).
     public const string LEVELCELL_ONBUTTONCLICK = "LEVELCELL_ONBUTTONCLICK";

@@ -11,17 +11,25 @@ namespace Fling.Game.Tests.Client;
 public sealed class ClientTestContext : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "fling-client-tests", Guid.NewGuid().ToString("N"));
+    private readonly bool _repositoryResources;
 
-    public ClientTestContext()
+    /// <param name="repositoryResources">Use the repository's resources (templates, atlases, string tables) instead of a packaged folder of its own.</param>
+    public ClientTestContext(bool repositoryResources = false)
     {
-        Directory.CreateDirectory(ResourceDir);
+        _repositoryResources = repositoryResources;
         Directory.CreateDirectory(DataDir);
-        Directory.CreateDirectory(Path.Combine(ResourceDir, "Keys"));
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "Keys", "DESKey.asset"), Path.Combine(ResourceDir, "Keys", "DESKey.asset"));
+        if (!repositoryResources) PackageKeys();
         Host = Start();
     }
 
-    public string ResourceDir => Path.Combine(_root, "resources");
+    private void PackageKeys()
+    {
+        Directory.CreateDirectory(ResourceDir);
+        Directory.CreateDirectory(Path.Combine(ResourceDir, "Keys"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", "Keys", "DESKey.asset"), Path.Combine(ResourceDir, "Keys", "DESKey.asset"));
+    }
+
+    public string ResourceDir => _repositoryResources ? HeadlessHost.RepositoryResources()! : Path.Combine(_root, "resources");
 
     public string DataDir => Path.Combine(_root, "data");
 

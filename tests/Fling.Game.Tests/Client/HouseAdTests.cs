@@ -155,7 +155,7 @@ public sealed class HouseAdTests : IDisposable
         _context.StepUntil(() => _client.Ads.KestoAdInfo != null, "the next advertisement");
         var posts = _service.Posts.Count;
         _client.Ads.ShowKestoAd(null);
-        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "KestoAdDialog.Show is not built yet"));
+        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "KestoAdDialog.Show: there is no menu stack (ModMenu); the dialog is not opened"));
         Assert.Equal(posts, _service.Posts.Count); // opened at once, nothing fetched
     }
 

@@ -64,7 +64,8 @@ public sealed class HttpManagerTests : IDisposable
         half.Set();
         _context.StepUntil(() => _done.Count == 2, "both answers");
 
-        Assert.Equal(new[] { "HTTP 404 Not Found", $"ok {body.Length}" }, _done);
+        // The two requests run side by side, so they may finish in either order.
+        Assert.Equal(new[] { "HTTP 404 Not Found", $"ok {body.Length}" }.Order(), _done.Order());
         Assert.Equal(progress.OrderBy(p => p), progress);
         Assert.InRange(progress[^1], 0.01f, 1f);
     }

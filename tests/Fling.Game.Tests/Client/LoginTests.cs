@@ -140,7 +140,7 @@ public sealed class LoginTests : IDisposable
         Assert.True(client.Config.UseKesto);
         Assert.Equal("/ucenter/user/login_with_username", _service.Posts.Single().Path);
         Assert.Equal(("kesto", "app-7", "o-9"), (LoginModule.LoginData!["type"].OptString(), LoginModule.LoginData["appid"].OptString(), LoginModule.LoginData["openid"].OptString()));
-        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "ZunPassUI.Show is not built yet")); // identity not bound yet
+        Assert.True(_context.Host.Log.Contains(LogLevel.Error, "ZunPassUI.Show: there is no menu stack (ModMenu); the dialog is not opened")); // identity not bound yet
     }
 
     [Fact]

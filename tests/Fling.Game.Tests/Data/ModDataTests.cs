@@ -104,8 +104,8 @@ public sealed class ModDataTests : IDisposable
 
         Assert.Equal(12, data.Coins);
         EventCenter.Broadcast(EventDefine.AddCoin);
-        Assert.Single(_data.Errors, e => e.Message == "ModData.AddCoin is not built yet: it needs ModLogic.coinCost");
-        Assert.Equal(12, data.Coins);
+        Assert.Single(_data.Errors, e => e.Message == "ModData.AddCoin: there is no ModLogic to give the coin value; the coin counts 1");
+        Assert.Equal(13, data.Coins);
     }
 
     [Fact]

@@ -6,18 +6,21 @@ using Fling.Engine.Physics;
 using Fling.Engine.Rendering;
 using Fling.Gameplay;
 using Fling.Host.Desktop;
+using Fling.Minigames;
 
 namespace Fling.Game.Tests.Gameplay;
 
-/// <summary>The Menu scene running headless with the game and the desktop host registered, plus pointer helpers in world units.</summary>
+/// <summary>The Menu scene (or a demo scene built on it) running headless with the game and the desktop host registered, plus pointer helpers in world units.</summary>
 internal sealed class PlayScene : IDisposable
 {
-    public PlayScene(int seed = 1)
+    public PlayScene(int seed = 1, string scene = FlingGame.FirstScene, Action<HeadlessHost>? beforeLoad = null)
     {
         Host = new HeadlessHost(seed: seed);
         FlingGame.Register(Host.Engine);
+        MiniGameDemoScene.Register(Host.Engine);
         Host.Engine.AddSystem(new DesktopHost());
-        Host.Engine.Scenes.LoadScene("Menu");
+        beforeLoad?.Invoke(Host);
+        Host.Engine.Scenes.LoadScene(scene);
         Host.Step(2);
     }
 

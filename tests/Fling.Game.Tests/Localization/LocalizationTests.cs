@@ -82,7 +82,7 @@ public sealed class LocalizationTests : IDisposable
         AssetRequest? streamed = null;
         LResources.LoadAsync("UI/ReviveDialog", typeof(GameObject), asset => loaded = asset);
         LResources.LoadStreamingAssetAsync("notice.txt", request => streamed = request);
-        Assert.True(_context.Host.RunUntil(() => loaded != null && streamed != null));
+        Assert.True(_context.Host.RunUntilInRealTime(() => loaded != null && streamed != null, TimeSpan.FromSeconds(10)));
         Assert.Equal(expected, ((GameObject)loaded!).Name);
         Assert.Equal(expected, streamed!.Text);
     }
@@ -98,7 +98,7 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Null(LResources.Load<TextAsset>("UI/Nothing"));
         Assert.NotNull(LResources.LoadStreamingAsset("nothing.txt").Error);
-        Assert.True(_context.Host.RunUntil(() => answered));
+        Assert.True(_context.Host.RunUntilInRealTime(() => answered, TimeSpan.FromSeconds(10)));
         Assert.Null(loaded);
     }
 

@@ -25,6 +25,10 @@ public sealed class EventSystem : EngineSystem
     /// <summary>The pointer's state as of this frame.</summary>
     public PointerEventData Pointer => _pointer;
 
+    /// <summary>The object that takes the keyboard (a focused <see cref="InputField"/>): set by a press to what it
+    /// pressed (none on empty space), or from code.</summary>
+    public GameObject? CurrentSelectedGameObject { get; set; }
+
     /// <summary>True when the pointer was over a hittable UI graphic this frame.</summary>
     public bool IsPointerOverGameObject() => _pointer.CurrentRaycast is not null;
 
@@ -65,6 +69,7 @@ public sealed class EventSystem : EngineSystem
         data.ClickTime = now;
         data.PointerPress = target;
         data.RawPointerPress = current;
+        CurrentSelectedGameObject = target;
         data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
         _pressTakenByUI = current is not null;
     }

@@ -1,20 +1,19 @@
-using Fling.Engine.Diagnostics;
 using Fling.UI.Common;
+using Fling.UI.Dialogs;
 
 namespace Fling.Client.Ads;
 
 /// <summary>
-/// The screens the house advert shows: its dialog, the waiting tip and the tips. The dialog and the waiting tip are
-/// built separately; until then each says so in the log and shows nothing.
+/// The screens the house advert shows: its dialog, the waiting tip and the tips.
 /// </summary>
 internal static class HouseAdUi
 {
     /// <summary>Opens the house-ad dialog, which calls <paramref name="onReward"/> with the reward answer.</summary>
-    public static void OpenDialog(Action<bool>? onReward) => Log.Error("KestoAdDialog.Show is not built yet");
+    public static void OpenDialog(Action<bool>? onReward) => KestoAdDialog.Show(onReward);
 
-    public static void ShowWaiting() => Log.Error("The waiting tip is not built yet (show)");
+    public static void ShowWaiting() => WaitingTip.Show();
 
-    public static void HideWaiting() => Log.Error("The waiting tip is not built yet (hide)");
+    public static void HideWaiting() => WaitingTip.Hide();
 
     /// <summary>Shows <paramref name="text"/> as a tip.</summary>
     public static void ShowTip(string text) => CommonTip.Show(text);

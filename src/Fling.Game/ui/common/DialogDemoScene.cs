@@ -37,7 +37,7 @@ public static class DialogDemoScene
         menu.Overlay(new[] { Resources.Load<GameObject>(DialogShow.Backdrop), Dialog() });
     }
 
-    private static T NewStack<T>(string name, int order) where T : UIStack
+    internal static T NewStack<T>(string name, int order) where T : UIStack
     {
         var gameObject = new GameObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
         gameObject.GetComponent<Canvas>()!.SortingOrder = order;

@@ -1,6 +1,6 @@
 namespace Fling.Level;
 
-/// <summary>Stand-in for the power-up kinds until the power-ups land. Delete this file when the real one arrives.</summary>
+/// <summary>The power-ups a pickup gives; the names are also the pickup ("UIPre/…") and timer ("UIPreMain/…") template names.</summary>
 public enum PropType
 {
     Prop_Dash = 0,

@@ -1,0 +1,103 @@
+using Fling.Ads;
+using Fling.Data;
+using Fling.Engine;
+using Fling.Engine.Tweening;
+using Fling.Engine.UI;
+using Fling.Gameplay;
+using Fling.Localization;
+using Fling.Skins;
+using Fling.UI.Common;
+using Fling.UI.Stack;
+
+namespace Fling.UI.Dialogs;
+
+using Fling.Client;
+
+/// <summary>
+/// After a fall, the offer to keep playing in a locked skin for a few figures for one rewarded video. Accepting and
+/// finishing keeps the trial the fall set up; declining, or a video left early, ends it and restarts the level.
+/// </summary>
+public sealed class TrySkinDialog : UIBehaviour
+{
+    public const string VideoPlacement = "video_reward";
+
+    public new Text? Name;
+
+    /// <summary>The panel, shrunk away on decline.</summary>
+    public Transform? tran;
+
+    /// <summary>The decline button, which grows in late so that the offer is seen first.</summary>
+    public Transform? backBtn;
+
+    public bool isback;
+
+    /// <summary>Opens the offer of <paramref name="skinInfo"/> over a frozen game.</summary>
+    public static void Show(SkinInfo skinInfo)
+    {
+        if (DialogShow.Cover<TrySkinDialog>(backdrop: false, timeScale: 0f, skinInfo) is null) return;
+        StatReport.Count(StatEvent.TrySkinOpenTimes, "TrySkinOpenTimes");
+    }
+
+    public override void OnUIShow(object[] args)
+    {
+        if (args.Length > 0 && args[0] is SkinInfo skin && Name is not null) Name.Value = LocalizedUtil.T(skin.name);
+        backBtn?.TweenScale(1f, 0.5f).SetDelay(2f).SetUpdate(true);
+    }
+
+    /// <summary>Accepts: watches the video when one is ready, else says so and stays.</summary>
+    public void OnGetBtnClick()
+    {
+        if (ModAd.Ins is not { } ads || !ads.IsVideoReady())
+        {
+            CommonTip.Show(LocalizedUtil.T(LString.NOADDIALOG_ONBUTTONADCLICK));
+            return;
+        }
+        StatReport.Count(StatEvent.TrySkinAdClickTimes, "TrySkinAdClickTimes");
+        ads.ShowVideo(VideoPlacement, OnVideoEnd);
+    }
+
+    /// <summary>The video closed: finished keeps the trial on, otherwise the trial ends and the level restarts.</summary>
+    public void OnVideoEnd(bool finished)
+    {
+        if (finished)
+        {
+            Close();
+            StatReport.Count(StatEvent.TrySkinAdFinishTimes, "TrySkinAdFinishTimes");
+            return;
+        }
+        EndTrial();
+        Close();
+        ModLogic.Ins?.ReStartCurLevel();
+    }
+
+    /// <summary>Declines, once: the panel shrinks, the trial ends, a failure is counted and the level restarts.</summary>
+    public void Back()
+    {
+        if (isback) return;
+        isback = true;
+        if (tran is null) Declined();
+        else tran.TweenScaleY(0f, 0.15f).SetUpdate(true).OnComplete(Declined);
+    }
+
+    protected override void OnDisable() => Time.TimeScale = 1f;
+
+    private static void Declined()
+    {
+        EndTrial();
+        Close();
+        if (ModLogic.Ins is { } logic)
+        {
+            logic.InterCounter += 1;
+            logic.ReStartCurLevel();
+        }
+    }
+
+    private static void EndTrial()
+    {
+        if (ModLogic.Ins is not { } logic) return;
+        logic.shiyongTimes = 0;
+        logic.isshiyong = false;
+    }
+
+    private static void Close() => ModMenu.Ins?.Back(true);
+}
