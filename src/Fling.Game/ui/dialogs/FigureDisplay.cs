@@ -28,8 +28,6 @@ public sealed class FigureDisplay : Behaviour
         Dress();
     }
 
-    protected override void Start() => Dress();
-
     protected override void OnDisable() => EventManager.ReFlushSkin.Remove(OnSkinChanged);
 
     private void OnSkinChanged(ClientEvent evt, object?[] args) => Dress();
@@ -62,7 +60,12 @@ public sealed class FigureDisplay : Behaviour
     {
         if (ModData.Ins is not { } data || _parts.Count == 0) return;
         var atlas = PlayerSkin.LoadAtlas(data.Cur_Skin_Index);
-        foreach (var part in _parts) part.Image.Sprite = atlas?.GetSprite(PlayerSkin.bodyPartsName[part.Slot]);
+        foreach (var part in _parts)
+        {
+            part.Image.Sprite = atlas?.GetSprite(PlayerSkin.bodyPartsName[part.Slot]);
+            // An image without a sprite would draw a plain block.
+            part.Image.Enabled = part.Image.Sprite is not null;
+        }
         Layout();
     }
 
