@@ -11,11 +11,14 @@ public sealed class BGChangeCtrl : Behaviour
     public const float ratio = 0.001f;
 
     public RawImage? image;
+    /// <summary>The level view's background layers, which show the same theme.</summary>
+    public List<BackgroundLayer> layers = new();
     public float lastFramePosx;
 
     /// <summary>Shows the background of theme <paramref name="bgIndex"/> (1-based).</summary>
     public void ChangeBg(int bgIndex)
     {
+        foreach (var layer in layers) layer.SetTheme(bgIndex);
         if (image is null || UIAssetLoad.Ins is not { } assets) return;
         var slot = bgIndex - 1;
         if (slot >= 0 && slot < assets.BGTextures.Count) image.Texture = assets.BGTextures[slot];

@@ -21,7 +21,8 @@ public sealed class BackgroundScaler : Behaviour
         sizeInWorld = new Vector2(camera.ScreenToWorldPoint(new Vector3(camera.PixelWidth, 0, 0)).X - origin.X,
             camera.ScreenToWorldPoint(new Vector3(0, camera.PixelHeight, 0)).Y - origin.Y);
         var bounds = new Vector2(sprite.UnitWidth, sprite.UnitHeight) * new Vector2(Transform.LossyScale.X, Transform.LossyScale.Y);
-        if (sizeInWorld.Y > bounds.Y) Transform.LocalScale *= sizeInWorld.Y / bounds.Y + Offset;
-        else if (sizeInWorld.X > bounds.X) Transform.LocalScale *= sizeInWorld.X / bounds.X + Offset;
+        // Grow by the larger shortfall, so a picture narrower than the view in proportion covers its width too.
+        var grow = MathF.Max(sizeInWorld.X / bounds.X, sizeInWorld.Y / bounds.Y);
+        if (grow > 1) Transform.LocalScale *= grow + Offset;
     }
 }

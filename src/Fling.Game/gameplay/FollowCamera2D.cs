@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fling.Engine;
+using Fling.Engine.Rendering;
 
 namespace Fling.Gameplay;
 
@@ -13,8 +14,12 @@ public sealed class FollowCamera2D : Behaviour
     public Vector3 offset = new(0, 0, -10);
     public float xDamping = 0.25f;
     public float yDamping = 0.25f;
+    /// <summary>Where across the view the followed object is held, 0 at the left edge to 1 at the right, whatever the
+    /// window's aspect; negative keeps <see cref="offset"/>'s x.</summary>
+    public float followViewportX = -1;
 
     private readonly List<CameraRigExtension> _extensions = new();
+    private Camera? _camera;
 
     /// <summary>The object followed; null stands still.</summary>
     public Transform? Follow
@@ -23,12 +28,17 @@ public sealed class FollowCamera2D : Behaviour
         set => follow = value;
     }
 
-    protected override void Start() => GameObject.GetComponents(_extensions);
+    protected override void Start()
+    {
+        GameObject.GetComponents(_extensions);
+        _camera = GetComponent<Camera>();
+    }
 
     protected override void LateUpdate()
     {
         if (follow is not { IsDestroyed: false } target) return;
         var goal = target.Position + offset;
+        if (followViewportX >= 0 && _camera is not null) goal.X = target.Position.X + (0.5f - followViewportX) * _camera.HalfWidth * 2;
         var current = Transform.Position;
         var position = new Vector3(Ease(current.X, goal.X, xDamping), Ease(current.Y, goal.Y, yDamping), goal.Z);
         Notify(CameraStage.Body, ref position);

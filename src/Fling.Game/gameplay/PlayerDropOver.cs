@@ -23,6 +23,8 @@ public sealed class PlayerDropOver : Behaviour
         var logic = ModLogic.Ins;
         if (logic is null || logic.is_once_drop || !BodyPart.Is(other.GameObject)) return;
         if (other.GetComponent<LaunchRole>() is not { } launch) return;
+        // A figure replaced in this step (another drop zone already took its fall) falls no more.
+        if (logic.Cur_Player_Tran != other.Transform) return;
         Fall(logic, launch);
     }
 

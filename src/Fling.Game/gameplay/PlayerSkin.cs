@@ -36,11 +36,15 @@ public sealed class PlayerSkin : Behaviour
             }
             return;
         }
-        var atlas = UResources.Load<SpriteAtlas>(string.Format(System.Globalization.CultureInfo.InvariantCulture, AtlasPath, roleIndex));
+        var atlas = LoadAtlas(roleIndex);
         if (ModLogic.Ins is { } logic) logic._cur_skin_index_use = roleIndex;
         for (var i = 0; i < body_parts_render.Length && i < bodyPartsName.Count; i++)
         {
             if (body_parts_render[i] is { } renderer) renderer.Sprite = atlas?.GetSprite(bodyPartsName[i]);
         }
     }
+
+    /// <summary>The sprite atlas of skin <paramref name="roleIndex"/>, whose sprites are named after the parts; null when it is missing.</summary>
+    public static SpriteAtlas? LoadAtlas(int roleIndex) =>
+        UResources.Load<SpriteAtlas>(string.Format(System.Globalization.CultureInfo.InvariantCulture, AtlasPath, roleIndex));
 }

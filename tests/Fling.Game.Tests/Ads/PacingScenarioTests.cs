@@ -17,6 +17,8 @@ public sealed class PacingScenarioTests : IDisposable
     {
         _scene.Data.isADRemove = false;
         Assert.True(_scene.Host.RunUntil(() => _scene.Logic.Cur_Player_Tran is not null));
+        // Trial-skin offers would take falls out of the interstitial count.
+        Fling.Client.Client.Ins!.Config.ShiyongP = 0f;
     }
 
     public void Dispose() => _scene.Dispose();

@@ -146,9 +146,9 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(405, ModData.cur_level_index);
         Assert.Equal(new[] { 404, 405, 406 }, _play.Logic.cur_exist_level_dict.Keys.Order());
         Assert.Equal(405f, Progress.NumberOf(_play.Logic.cur_exist_level_dict[405]));
-        Assert.Contains(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_399 is missing"));
+        // Every template 1..400 ships, so the wrap plays real templates and asks for none beyond 400.
+        Assert.DoesNotContain(_play.Host.Log.Entries, e => e.Message.StartsWith("Level template", StringComparison.Ordinal));
         Assert.DoesNotContain(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_401"));
-        Assert.Contains(_play.Host.Log.Entries, e => e.Message.Contains("Level_Prefabs/Level_5 is missing"));
     }
 
     [Theory]
@@ -169,8 +169,20 @@ public sealed class FlowTests : IDisposable
     {
         var bar = _play.Logic.cur_exist_level_dict[level]._endBar!;
         LetGo();
-        Teleport(_play.Player.Transform, bar.Position with { Y = 5 });
+        MoveFigure(bar.Position with { Y = 5 });
         _play.Host.Step(2);
+    }
+
+    /// <summary>Moves every part of the figure together, so no limb sweeps across other levels' end bars on the way.</summary>
+    private void MoveFigure(Vector3 to)
+    {
+        var root = _play.Player.Transform;
+        var offset = to - root.Position;
+        foreach (var body in root.GetComponentsInChildren<Rigidbody2D>())
+        {
+            body.Position += new Vector2(offset.X, offset.Y);
+            body.Velocity = Vector2.Zero;
+        }
     }
 
     private Vector3 DropZone() => GameObject.Find("DropZone")!.Transform.Position;

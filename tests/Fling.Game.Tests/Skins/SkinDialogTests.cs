@@ -1,6 +1,7 @@
 using Fling.Data;
 using Fling.Engine;
 using Fling.Engine.UI;
+using Fling.Gameplay;
 using Fling.Localization;
 using Fling.UI.Dialogs;
 
@@ -205,5 +206,28 @@ public sealed class SkinDialogTests : IDisposable
         dialog.OnButtonOKClick();
         _game.Host.Step();
         Assert.False(_game.IsOpen<SkinArriveDialog>());
+    }
+
+    [Fact]
+    public void The_dialogs_figure_wears_each_worn_skin_and_hides_parts_a_missing_skin_lacks()
+    {
+        _game.Skin(0).status = SkinInfo.Worn;
+        _game.Skin(3).status = SkinInfo.Owned;
+        var figure = OpenSkins().GetComponentInChildren<FigureDisplay>()!;
+        var parts = figure.GetComponentsInChildren<Image>();
+        Assert.Equal(PlayerSkin.bodyPartsName.Values.Order(), parts.Select(p => p.GameObject.Name).Order());
+
+        foreach (var (skin, visible) in new[] { (3, true), (0, true), (999, false) })
+        {
+            _game.Data.Cur_Skin_Index = skin;
+            EventManager.ReFlushSkin.Trigger();
+            var atlas = PlayerSkin.LoadAtlas(skin);
+            Assert.All(parts, part =>
+            {
+                Assert.Same(atlas?.GetSprite(part.GameObject.Name), part.Sprite);
+                Assert.Equal(visible, part.Enabled);
+            });
+        }
+        Assert.Empty(_game.Errors);
     }
 }

@@ -14,8 +14,8 @@ namespace Fling.UI.Dialogs;
 using Fling.Client;
 
 /// <summary>
-/// The scene "SkinDemo": a board that shows the worn skin's picture and the skin dialog open over it, for trying the
-/// skin dialogs in a window. The picture follows every change of skin.
+/// The scene "SkinDemo": a board that shows the dressed figure and the skin dialog open over it, for trying the skin
+/// dialogs in a window. The figure follows every change of skin.
 /// </summary>
 public static class SkinDemoScene
 {
@@ -66,10 +66,7 @@ public static class SkinDemoScene
         board.AddComponent<Image>().Color = BoardColor;
         var figure = GameObject.CreatePrototype("Figure", board.Transform, typeof(RectTransform));
         ((RectTransform)figure.Transform).SizeDelta = new Vector2(600, 600);
-        var image = figure.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        figure.AddComponent<WornSkinPicture>();
+        figure.AddComponent<FigureDisplay>();
         return board;
     }
 }

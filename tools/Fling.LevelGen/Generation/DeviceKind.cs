@@ -1,0 +1,10 @@
+namespace Fling.LevelGen.Generation;
+
+/// <summary>
+/// A device template the generator places: its path, how wide it is, the band its root may sit in (world y of the
+/// root), the level it first appears at and whether it moves or reacts (which raises difficulty).
+/// </summary>
+public sealed record DeviceKind(string Name, float Width, float RootMinY, float RootMaxY, int FirstLevel, DeviceRole Role, bool Lively)
+{
+    public string Template => "Devices/" + Name;
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Fling.LevelGen;
+using Fling.LevelGen.Autoplay;
+using Fling.LevelGen.Cli;
+using Fling.LevelGen.Generation;
+
+Options options;
+try
+{
+    options = Options.Parse(args);
+}
+catch (Exception e) when (e is ArgumentException or FormatException)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(Options.Usage);
+    return 2;
+}
+
+if (options.Worker) return RunHere(options);
+
+var clock = Stopwatch.StartNew();
+var reports = options.Jobs > 1 ? Workers.Run(options) : RunHereCollecting(options);
+var summary = Summary.Markdown(reports.OrderBy(r => r.Id.Bonus).ThenBy(r => r.Id.Number).ToList(), clock.Elapsed, options.Jobs);
+Console.WriteLine();
+Console.WriteLine(summary);
+if (options.Report is { } report) File.WriteAllText(report, summary);
+return reports.Count == options.Levels.Count && reports.All(r => r.Passed) ? 0 : 1;
+
+static int RunHere(Options options)
+{
+    RunHereCollecting(options);
+    return 0;
+}
+
+static List<LevelReport> RunHereCollecting(Options options)
+{
+    // The game logs to the console; only the report lines belong on this tool's output.
+    Console.SetOut(TextWriter.Null);
+    var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+    var autoplayer = new Autoplayer(new AutoplayOptions { Seed = options.Seed });
+    var builder = new LevelBuilder(new LevelGenerator(options.Seed, CoinVocabulary.Detect(options.Resources)), autoplayer);
+    var reports = new List<LevelReport>();
+    foreach (var id in options.Levels)
+    {
+        var report = options.Command == "generate" ? Generate(builder, options, id) : Check(autoplayer, options, id);
+        reports.Add(report);
+        output.WriteLine(report.ToLine());
+    }
+    Console.SetOut(output);
+    return reports;
+}
+
+static LevelReport Generate(LevelBuilder builder, Options options, LevelId id)
+{
+    var (json, report) = builder.Build(id);
+    var file = Path.Combine(options.Resources, id.RelativePath);
+    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+    File.WriteAllText(file, json);
+    return report;
+}
+
+static LevelReport Check(Autoplayer autoplayer, Options options, LevelId id)
+{
+    var file = Path.Combine(options.Resources, id.RelativePath);
+    if (!File.Exists(file)) return new LevelReport(id, false, 0, 0, 0, 0);
+    var result = autoplayer.Play(File.ReadAllText(file));
+    return new LevelReport(id, result.Passed, result.LaunchCount, 0, result.Trials, result.Elapsed.TotalSeconds);
+}
