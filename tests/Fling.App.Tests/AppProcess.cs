@@ -22,14 +22,9 @@ internal static class AppProcess
         return await output;
     }
 
-    /// <summary>
-    /// The error lines of <paramref name="log"/> other than those of parts still to be built: members that log that
-    /// they are not built yet, and the main board's template, which does not exist yet.
-    /// </summary>
+    /// <summary>The error lines of <paramref name="log"/>: a healthy run has none.</summary>
     public static string[] UnexpectedErrors(string log) => log.Split('\n')
         .Where(line => line.Contains("[ERROR]", StringComparison.Ordinal))
-        .Where(line => !line.TrimEnd().EndsWith(" is not built yet", StringComparison.Ordinal)
-                       && !line.Contains("no template at \"UI/MainBoard\"", StringComparison.Ordinal))
         .ToArray();
 
     private static string DotnetPath()

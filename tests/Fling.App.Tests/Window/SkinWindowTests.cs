@@ -22,7 +22,7 @@ public sealed class SkinWindowTests
         run.Run("null", "--scene", SkinDemoScene.Name, "--frames", "90", "--screenshot", run.File(shot), "--script", run.File("script.txt"));
         Assert.True(run.ExitCode == 0, run.Output);
         // Parts of the game that other work builds report themselves once; nothing else may fail.
-        Assert.DoesNotContain(run.Output.Split('\n'), line => line.Contains("[ERROR]") && !line.TrimEnd().EndsWith("is not built yet"));
+        Assert.DoesNotContain(run.Output.Split('\n'), line => line.Contains("[ERROR]"));
         return new Screenshot(run.File(shot));
     }
 

@@ -59,9 +59,9 @@ internal sealed class SkinGameHost : IDisposable
 
     public DataStorage Store { get; }
 
-    /// <summary>Errors since the set-up, leaving out the one-line reports of members other parts of the game build.</summary>
+    /// <summary>Errors since the set-up.</summary>
     public string[] Errors => Host.Log.Entries.Skip(_setUpLogEntries)
-        .Where(e => e.Level == LogLevel.Error && !e.Message.EndsWith(" is not built yet", StringComparison.Ordinal))
+        .Where(e => e.Level == LogLevel.Error)
         .Select(e => e.Message).ToArray();
 
     /// <summary>The text of the toast on show, or null when none was shown.</summary>

@@ -33,14 +33,7 @@ internal sealed class BoardScene : IDisposable
 
     public ModLogic Logic => ModLogic.Ins!;
 
-    /// <summary>Errors other than those of parts still to be built.</summary>
-    public string[] Errors => Host.Log.Entries
-        .Where(e => e.Level == LogLevel.Error && !e.Message.EndsWith(" is not built yet", StringComparison.Ordinal))
-        .Select(e => e.Message).ToArray();
-
-    public string[] NotBuilt => Host.Log.Entries
-        .Where(e => e.Level == LogLevel.Error && e.Message.EndsWith(" is not built yet", StringComparison.Ordinal))
-        .Select(e => e.Message).ToArray();
+    public string[] Errors => Host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
 
     public void Dispose()
     {
