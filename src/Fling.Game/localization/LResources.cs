@@ -16,6 +16,7 @@ public static class LResources
     public static object? Load(string path, Type type)
     {
         var localized = Localization.ConvertAssetPath(path);
+        if (localized != path && !HasLocalized(localized, type)) return UResources.Load(path, type);
         return UResources.Load(localized, type) ?? (localized == path ? null : UResources.Load(path, type));
     }
 
@@ -26,7 +27,7 @@ public static class LResources
     public static void LoadAsync(string path, Type type, Action<object?>? onDone)
     {
         var localized = Localization.ConvertAssetPath(path);
-        if (localized == path)
+        if (localized == path || !HasLocalized(localized, type))
         {
             UResources.LoadAsync(path, type, onDone);
             return;
@@ -63,4 +64,8 @@ public static class LResources
     /// <summary>The downloaded file that replaces the localized resource <paramref name="path"/>, else the plain one, or null.</summary>
     public static string? ReqFile(string path) =>
         UResources.ReqFile(ResManager.PatchFileNameOf(Localization.ConvertAssetPath(path))) ?? UResources.ReqFile(ResManager.PatchFileNameOf(path));
+
+    // Most resources have no language version: asking first keeps the loader from warning about each one.
+    private static bool HasLocalized(string localized, Type type) =>
+        UResources.ReqFile(ResManager.PatchFileNameOf(localized)) != null || ResManager.Ins.Packaged?.Exists(localized, type) == true;
 }

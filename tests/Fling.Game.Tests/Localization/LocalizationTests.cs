@@ -85,6 +85,8 @@ public sealed class LocalizationTests : IDisposable
         Assert.True(_context.Host.RunUntilInRealTime(() => loaded != null && streamed != null, TimeSpan.FromSeconds(10)));
         Assert.Equal(expected, ((GameObject)loaded!).Name);
         Assert.Equal(expected, streamed!.Text);
+        // A resource without a language version is not worth a warning.
+        Assert.DoesNotContain(_context.Host.Log.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("jp/UI/ReviveDialog"));
     }
 
     [Fact]
