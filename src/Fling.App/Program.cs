@@ -3,7 +3,6 @@ using Fling.App.Demo;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.MonoGame.Window;
-using Fling.Engine.Resources;
 using Fling.Engine.Storage;
 using Fling.Engine.UI;
 using Fling.Host.Desktop;
@@ -38,8 +37,6 @@ if (!Directory.Exists(dataDirectory))
 using var logFile = new RotatingFileLogSink(dataDirectory);
 Log.AddSink(logFile);
 
-var resourceDirectory = Path.Combine(AppContext.BaseDirectory, "resources");
-var resources = Directory.Exists(resourceDirectory) ? new ResourceManager(resourceDirectory) : null;
 using var engine = new Engine(new EngineOptions
 {
     DataDirectory = dataDirectory,
@@ -52,7 +49,7 @@ using var engine = new Engine(new EngineOptions
 engine.AddSystem(new EventSystem());
 engine.AddSystem(new DesktopHost());
 engine.AddSystem(new BoardReadyTimer());
-DemoScene.Register(engine, resources);
+DemoScene.Register(engine);
 Fling.FlingGame.Register(engine);
 DialogDemoScene.Register(engine);
 Fling.UI.Dialogs.SkinDemoScene.Register(engine);

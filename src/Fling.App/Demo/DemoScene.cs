@@ -26,11 +26,11 @@ public static class DemoScene
 
     public static Color PanelClickedColor => DemoClickCounter.PanelClicked;
 
-    /// <summary>Registers the scene with the engine; <paramref name="resources"/> supplies the atlas sprite when present.</summary>
-    public static void Register(Fling.Engine.Engine engine, ResourceManager? resources) =>
-        engine.Scenes.RegisterScene(Name, _ => Build(resources));
+    /// <summary>Registers the scene with the engine; the engine's resources supply the atlas sprite when present.</summary>
+    public static void Register(Fling.Engine.Engine engine) =>
+        engine.Scenes.RegisterScene(Name, _ => Build());
 
-    private static void Build(ResourceManager? resources)
+    private static void Build()
     {
         SortingLayers.Define("Background", SortingLayerList.DefaultLayer, "Foreground");
         var white = DemoTextures.WhiteSquare(8f);
@@ -47,7 +47,7 @@ public static class DemoScene
         AddSprite(Make("Disc red", new Vector3(-1.7f, 0.6f, 0), new Vector3(1.1f)), disc, new Color(0.95f, 0.3f, 0.3f), 0);
         AddSprite(Make("Disc green", new Vector3(-1.2f, 0.35f, 0), new Vector3(1.1f)), disc, new Color(0.3f, 0.85f, 0.4f), 1);
         AddSprite(Make("Disc blue", new Vector3(-0.7f, 0.1f, 0), new Vector3(1.1f)), disc, new Color(0.3f, 0.5f, 1f), 2);
-        if (LoadAtlasSprite(resources) is { } pickup)
+        if (LoadAtlasSprite() is { } pickup)
         {
             var flipped = AddSprite(Make("Pickup", new Vector3(1.5f, 0.4f, 0), new Vector3(1.3f)), pickup, Color.White, 0);
             flipped.FlipX = true;
@@ -159,10 +159,9 @@ public static class DemoScene
         return animator;
     }
 
-    private static Sprite? LoadAtlasSprite(ResourceManager? resources)
+    private static Sprite? LoadAtlasSprite()
     {
-        if (resources is null) return null;
-        var sprite = resources.LoadSprite("Atlas/Pickups", "Prop_Dash");
+        var sprite = Fling.Engine.Resources.Resources.Manager.LoadSprite("Atlas/Pickups", "Prop_Dash");
         if (sprite is null) Log.Warning("Demo: the sprite Atlas/Pickups Prop_Dash is missing; drawing without it.");
         return sprite;
     }
