@@ -75,13 +75,7 @@ internal sealed class BootContext : IDisposable
     /// <summary>Steps frames until <paramref name="condition"/> holds, pausing a little between frames; fails after 10 s.</summary>
     public void StepUntil(Func<bool> condition, string what)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "timed out waiting for " + what);
-            Host.Step();
-            Thread.Sleep(1);
-        }
+        Assert.True(Host.RunUntilInRealTime(condition, TimeSpan.FromSeconds(10)), "timed out waiting for " + what);
     }
 
     public void Dispose()
