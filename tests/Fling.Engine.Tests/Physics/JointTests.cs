@@ -155,4 +155,37 @@ public sealed class JointTests
             Assert.Equal(4f, load.Transform.Position.Y, 0.05f);
         }
     }
+
+    [Fact]
+    public void A_rigid_hold_anchored_outside_a_light_limb_keeps_the_heavy_body_hinged_to_it_attached()
+    {
+        using var scene = new PhysicsScene();
+        Physics2D.Gravity = new Vector2(0f, -40f);
+        scene.Floor();
+        var limb = scene.Box("limb", new Vector2(0f, 0.6f), new Vector2(0.4f, 1.08f));
+        limb.GetComponent<Rigidbody2D>()!.Mass = 0.12f;
+        var trunk = scene.Box("trunk", new Vector2(0f, 2.3f), new Vector2(1.3f, 2.2f));
+        var hinge = limb.AddComponent<HingeJoint2D>();
+        hinge.ConnectedBody = trunk.GetComponent<Rigidbody2D>();
+        hinge.Anchor = new Vector2(0f, 0.5f);
+        var hold = limb.AddComponent<FixedJoint2D>();
+        hold.Anchor = new Vector2(1f, 1f);
+        scene.Steps(1);
+
+        // The trunk arrives fast and swings round the held limb, pressing it into the floor.
+        trunk.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(60f, -20f);
+        var widest = 0f;
+        var gap = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            scene.Steps(1);
+            var limbEnd = limb.Transform.TransformPoint(new Vector3(hinge.Anchor, 0f));
+            var trunkEnd = trunk.Transform.TransformPoint(new Vector3(hinge.ConnectedAnchor, 0f));
+            gap = Vector3.Distance(limbEnd, trunkEnd);
+            widest = Math.Max(widest, gap);
+        }
+        // The hinge gives a little under the jolt and closes again.
+        Assert.True(widest < 1.5f, $"the hinge opened to {widest} units");
+        Assert.True(gap < 0.05f, $"the hinge stayed {gap} units open");
+    }
 }
