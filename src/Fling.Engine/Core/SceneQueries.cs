@@ -23,9 +23,10 @@ internal static class SceneQueries
     public static GameObject? Find(Engine engine, string name)
     {
         if (name.Contains('/')) return FindByPath(engine, name);
-        foreach (var root in engine.RootObjects)
+        var roots = engine.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = FirstActive(root, g => g.Name == name);
+            var found = FirstActive(roots[i], name, static (g, n) => g.Name == n);
             if (found is not null) return found;
         }
         return null;
@@ -33,9 +34,10 @@ internal static class SceneQueries
 
     public static GameObject? FindWithTag(Engine engine, string tag)
     {
-        foreach (var root in engine.RootObjects)
+        var roots = engine.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = FirstActive(root, g => g.CompareTag(tag));
+            var found = FirstActive(roots[i], tag, static (g, t) => g.CompareTag(t));
             if (found is not null) return found;
         }
         return null;
@@ -44,7 +46,7 @@ internal static class SceneQueries
     public static GameObject[] FindGameObjectsWithTag(Engine engine, string tag)
     {
         var results = new List<GameObject>();
-        foreach (var root in engine.RootObjects) CollectActive(root, g => g.CompareTag(tag), results);
+        foreach (var root in engine.RootObjects) CollectActive(root, tag, static (g, t) => g.CompareTag(t), results);
         return results.ToArray();
     }
 
@@ -61,22 +63,25 @@ internal static class SceneQueries
         return null;
     }
 
-    private static GameObject? FirstActive(GameObject node, Func<GameObject, bool> match)
+    // Index loops and a static matcher with its key passed in: these searches run every frame and allocate nothing.
+    private static GameObject? FirstActive(GameObject node, string key, Func<GameObject, string, bool> match)
     {
         if (!node.ActiveInHierarchy) return null;
-        if (match(node)) return node;
-        foreach (var child in node.Transform.Children)
+        if (match(node, key)) return node;
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FirstActive(child.GameObject, match);
+            var found = FirstActive(children[i].GameObject, key, match);
             if (found is not null) return found;
         }
         return null;
     }
 
-    private static void CollectActive(GameObject node, Func<GameObject, bool> match, List<GameObject> results)
+    private static void CollectActive(GameObject node, string key, Func<GameObject, string, bool> match, List<GameObject> results)
     {
         if (!node.ActiveInHierarchy) return;
-        if (match(node)) results.Add(node);
-        foreach (var child in node.Transform.Children) CollectActive(child.GameObject, match, results);
+        if (match(node, key)) results.Add(node);
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i].GameObject, key, match, results);
     }
 }

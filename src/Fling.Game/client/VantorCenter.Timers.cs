@@ -8,17 +8,27 @@ namespace Fling.Client;
 public sealed partial class VantorCenter
 {
     private const float AliveInterval = 5;
+    // Asking the system walks every network interface, so the answer is kept for a second.
+    private const float ReachabilityInterval = 1;
 
     // Starting at 100 makes the first checks happen on the first frame.
     private float heartbeatTimer;
     private float checkSendLogTimer = 100;
     private long lastSendLog;
     private float setAliveTimer = 100;
+    private float reachabilityTimer = ReachabilityInterval;
+    private bool networkReachable;
 
     protected override void Update()
     {
         var delta = Time.UnscaledDeltaTime;
-        if (IsNetworkReachable()) RunNetworkTimers(delta);
+        reachabilityTimer += delta;
+        if (reachabilityTimer >= ReachabilityInterval)
+        {
+            reachabilityTimer = 0;
+            networkReachable = IsNetworkReachable();
+        }
+        if (networkReachable) RunNetworkTimers(delta);
         setAliveTimer += delta;
         if (setAliveTimer >= AliveInterval)
         {
