@@ -1,28 +1,19 @@
 using System.Numerics;
-using Fling.Engine.Resources;
 
 namespace Fling.Engine.Rendering;
 
 /// <summary>
-/// Draws a line strip through <see cref="Positions"/> (world or local space). Width runs from <see cref="StartWidth"/>
-/// to <see cref="EndWidth"/>, or follows <see cref="WidthCurve"/> times <see cref="WidthMultiplier"/>; colour follows
-/// <see cref="ColorGradient"/>. Both are measured along the line's length (0 at the first point, 1 at the last).
+/// Draws a line strip through <see cref="Positions"/> (world or local space). Width runs from <see cref="RibbonRenderer.StartWidth"/>
+/// to <see cref="RibbonRenderer.EndWidth"/>, or follows <see cref="RibbonRenderer.WidthCurve"/> times <see cref="RibbonRenderer.WidthMultiplier"/>; colour follows
+/// <see cref="RibbonRenderer.ColorGradient"/>. Both are measured along the line's length (0 at the first point, 1 at the last).
 /// </summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : RibbonRenderer
 {
     [SerializeField] private List<Vector3> positions = new();
     [SerializeField] private bool useWorldSpace = true;
     [SerializeField] private bool loop;
-    [SerializeField] private float startWidth = 0.1f;
-    [SerializeField] private float endWidth = 0.1f;
-    [SerializeField] private float widthMultiplier = 1f;
-    [SerializeField] private AnimationCurve? widthCurve;
-    [SerializeField] private Gradient colorGradient = new();
-    [SerializeField] private Texture2D? texture;
 
-    private Vector3[] _points = new Vector3[8];
-    private float[] _widths = new float[8];
-    private Color[] _colors = new Color[8];
+    public LineRenderer() : base(startWidth: 0.1f, endWidth: 0.1f, capacity: 8) { }
 
     /// <summary>The points of the line; change them in place or through <see cref="SetPositions"/>.</summary>
     public List<Vector3> Positions => positions;
@@ -43,47 +34,6 @@ public sealed class LineRenderer : Renderer
         set => loop = value;
     }
 
-    public float StartWidth
-    {
-        get => startWidth;
-        set => startWidth = value;
-    }
-
-    public float EndWidth
-    {
-        get => endWidth;
-        set => endWidth = value;
-    }
-
-    public float WidthMultiplier
-    {
-        get => widthMultiplier;
-        set => widthMultiplier = value;
-    }
-
-    /// <summary>Width along the line (0..1); null uses <see cref="StartWidth"/> to <see cref="EndWidth"/>.</summary>
-    public AnimationCurve? WidthCurve
-    {
-        get => widthCurve;
-        set => widthCurve = value;
-    }
-
-    public Gradient ColorGradient
-    {
-        get => colorGradient;
-        set => colorGradient = value ?? new Gradient();
-    }
-
-    /// <summary>Sets a two-colour gradient.</summary>
-    public void SetColors(Color start, Color end) => colorGradient = Gradient.FromTo(start, end);
-
-    /// <summary>Texture stretched along the line; null draws plain colour.</summary>
-    public Texture2D? Texture
-    {
-        get => texture;
-        set => texture = value;
-    }
-
     public void SetPositions(ReadOnlySpan<Vector3> points)
     {
         positions.Clear();
@@ -99,33 +49,16 @@ public sealed class LineRenderer : Renderer
         var count = positions.Count;
         if (count < 2) return;
         EnsureCapacity(count);
-        var matrix = Transform.LocalToWorldMatrix;
         var total = 0f;
+        for (var i = 1; i < count; i++) total += Vector3.Distance(PointAt(i - 1), PointAt(i));
+        var along = 0f;
         for (var i = 0; i < count; i++)
         {
-            _points[i] = useWorldSpace ? positions[i] : Vector3.Transform(positions[i], matrix);
-            if (i > 0) total += Vector3.Distance(_points[i - 1], _points[i]);
-            _widths[i] = total; // distance so far; turned into width below
+            if (i > 0) along += Vector3.Distance(PointAt(i - 1), PointAt(i));
+            SetPoint(i, PointAt(i), total > 0 ? along / total : (float)i / (count - 1));
         }
-        for (var i = 0; i < count; i++)
-        {
-            var t = total > 0 ? _widths[i] / total : (float)i / (count - 1);
-            _widths[i] = WidthAt(t);
-            _colors[i] = colorGradient.Evaluate(t);
-        }
-        list.BeginTriangles(texture, key, SharedMaterial);
-        Ribbon.Add(list, _points.AsSpan(0, count), _widths.AsSpan(0, count), _colors.AsSpan(0, count), loop);
+        DrawRibbon(list, key, count, loop);
     }
 
-    private float WidthAt(float t) =>
-        widthCurve is null ? (startWidth + (endWidth - startWidth) * t) * widthMultiplier : widthCurve.Evaluate(t) * widthMultiplier;
-
-    private void EnsureCapacity(int count)
-    {
-        if (_points.Length >= count) return;
-        var size = Math.Max(count, _points.Length * 2);
-        Array.Resize(ref _points, size);
-        Array.Resize(ref _widths, size);
-        Array.Resize(ref _colors, size);
-    }
+    private Vector3 PointAt(int index) => useWorldSpace ? positions[index] : Vector3.Transform(positions[index], Transform.LocalToWorldMatrix);
 }
