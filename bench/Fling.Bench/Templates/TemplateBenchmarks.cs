@@ -10,17 +10,11 @@ namespace Fling.Bench.Templates;
 /// A 200-object template read from a .prefab (the shape of <see cref="PrototypeTree"/>, with a reference per part):
 /// reading the file, copying it into the scene, and destroying a copy (deferred, at the end of a frame).
 /// </summary>
-[MemoryDiagnoser]
-[InvocationCount(64)]
-public class TemplateBenchmarks
+public class TemplateBenchmarks : CopyBenchmarks
 {
     private const string TemplatePath = "Level_Prefabs/Bench";
 
-    private readonly List<GameObject> _copies = new();
     private string _resources = "";
-    private Engine.Engine _engine = null!;
-    private GameObject _prototype = null!;
-    private int _next;
 
     [GlobalSetup]
     public void Setup()
@@ -29,31 +23,17 @@ public class TemplateBenchmarks
         _resources = Path.Combine(Path.GetTempPath(), "fling-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_resources, "Level_Prefabs"));
         File.WriteAllText(Path.Combine(_resources, TemplatePath + ".prefab"), LevelJson());
-        _engine = new Engine.Engine(new EngineOptions { ResourceDirectory = _resources });
+        Engine = new Engine.Engine(new EngineOptions { ResourceDirectory = _resources });
         Res.Components.Register<PrototypeTree.Part>();
-        _prototype = Res.Load<GameObject>(TemplatePath) ?? throw new InvalidOperationException("the bench template did not load");
-        EngineObject.DestroyImmediate(EngineObject.Instantiate(_prototype));
+        Prototype = Res.Load<GameObject>(TemplatePath) ?? throw new InvalidOperationException("the bench template did not load");
+        WarmUp();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine.Dispose();
+        Engine.Dispose();
         Directory.Delete(_resources, recursive: true);
-    }
-
-    [IterationSetup(Target = nameof(Destroy))]
-    public void MakeCopies()
-    {
-        _next = 0;
-        for (var i = 0; i < 64; i++) _copies.Add(EngineObject.Instantiate(_prototype));
-    }
-
-    [IterationCleanup]
-    public void RemoveCopies()
-    {
-        foreach (var copy in _copies) EngineObject.DestroyImmediate(copy);
-        _copies.Clear();
     }
 
     [Benchmark]
@@ -61,21 +41,6 @@ public class TemplateBenchmarks
     {
         Res.Manager.ClearCache();
         return Res.Load<GameObject>(TemplatePath);
-    }
-
-    [Benchmark]
-    public GameObject Instantiate()
-    {
-        var copy = EngineObject.Instantiate(_prototype);
-        _copies.Add(copy);
-        return copy;
-    }
-
-    [Benchmark]
-    public void Destroy()
-    {
-        EngineObject.Destroy(_copies[_next++]);
-        _engine.Frame(1.0 / 60.0);
     }
 
     // A root, 20 groups of 9 parts and 19 loose parts; each part refers to the next one, the last to the first.
