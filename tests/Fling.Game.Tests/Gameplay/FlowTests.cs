@@ -89,6 +89,20 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void Each_end_bar_shows_its_level_number_large_enough_to_read_in_the_window()
+    {
+        foreach (var (key, level) in _play.Logic.cur_exist_level_dict)
+        {
+            var label = level._winTrigger!._levelText!;
+            var bottom = label.Transform.Position;
+            var top = bottom + new Vector3(0f, label.CharacterSize * label.Transform.LossyScale.Y, 0f);
+            var pixels = _play.Screen(top).Y - _play.Screen(bottom).Y;
+            Assert.Equal(key.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
+            Assert.True(pixels >= 30, $"the number of level {key} is {pixels:0.#} pixels tall");
+        }
+    }
+
+    [Fact]
     public void The_root_in_the_drop_zone_fails_and_restarts_but_a_limb_alone_does_not()
     {
         var first = _play.Player;

@@ -6,6 +6,7 @@ using Fling.Engine.UI;
 using Fling.Game.Tests.Client;
 using Fling.Game.Tests.Data;
 using Fling.Gameplay;
+using Fling.Level;
 using Fling.Localization;
 using Fling.UI.Common;
 using Fling.UI.Stack;
@@ -38,6 +39,8 @@ internal sealed class SkinGameHost : IDisposable
         Menu.bootOnStart = false;
         NewStack<ModTip>("ModTip", 100);
         Data = PlayerDataHost.CreateModData();
+        // The levels the flow controller builds place their coins' extra rows from the general pool.
+        new GameObject("GameObjPoolRoot").AddComponent<GameObjPoolRoot>();
         Logic = new GameObject("ModLogic").AddComponent<ModLogic>();
         Store = DataStorage.Instance!;
         Host.Step();

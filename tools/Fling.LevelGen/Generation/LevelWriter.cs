@@ -9,6 +9,9 @@ public static class LevelWriter
 {
     public const float DropZoneY = -50f;
 
+    /// <summary>World height of the level number over the end bar: about 58 pixels in a 540×960 window.</summary>
+    public const float LabelCharacterSize = 6f;
+
     public static string Write(LevelDesign design)
     {
         var buffer = new MemoryStream();
@@ -141,7 +144,7 @@ public static class LevelWriter
         json.WriteString("type", "TextMesh");
         json.WriteStartObject("fields");
         json.WriteString("text", "1");
-        json.WriteNumber("characterSize", 0.12);
+        json.WriteNumber("characterSize", LabelCharacterSize);
         json.WriteNumber("fontSize", 48);
         json.WriteString("color", "#FFFFFFFF");
         json.WriteEndObject();

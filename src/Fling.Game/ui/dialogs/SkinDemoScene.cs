@@ -41,6 +41,8 @@ public static class SkinDemoScene
         data.skinToTheme = Resources.Load<TextAsset>("Data/skinToTheme");
         data.BonusDesTable = Resources.Load<TextAsset>("Data/BonusDes");
         EngineObject.Instantiate(data.GameObject);
+        // The levels behind the dialogs place their coins' extra rows from the general pool.
+        new GameObject("GameObjPoolRoot").AddComponent<Level.GameObjPoolRoot>();
         new GameObject("ModLogic").AddComponent<ModLogic>();
         _ = DataStorage.Instance;
         var menu = NewStack<ModMenu>("ModMenu", 0);
