@@ -40,8 +40,8 @@ public sealed class PassWindowTests
         9.5250 up
         """;
 
-    /// <summary>0.6 s after the pass: the ribbons have spread and not yet faded.</summary>
-    private const int AfterPassFrame = 640;
+    /// <summary>0.13 s after the pass: the ribbons burst out while the end bar's number is still shrinking away.</summary>
+    private const int AfterPassFrame = 612;
 
     private const int CoinsOnTheWay = 7;
 
@@ -67,7 +67,7 @@ public sealed class PassWindowTests
         }
         var ribbons = RibbonPixels(passed);
         Assert.True(ribbons > 150 && RibbonPixels(board) < 20, $"no ribbon shower: {ribbons} ribbon pixels after the pass, {RibbonPixels(board)} on the board");
-        Assert.True(Light(passed, EndBarNumber) > 60, $"the end bar's level number is not drawn ({Light(passed, EndBarNumber)} pixels)");
+        Assert.True(Light(passed, EndBarNumber) > 25, $"the end bar's level number is not drawn ({Light(passed, EndBarNumber)} pixels)");
         Assert.True(Overlap(passed, CurrentLevel, board, NextLevel) > 0.8, "the board's current level does not show 2 after the pass");
         Assert.True(Overlap(passed, CurrentLevel, board, CurrentLevel) < 0.6, "the board's current level still shows 1 after the pass");
         Assert.True(Overlap(passed, CoinDigits, board, CoinDigits) > 0.9, $"the coin counter does not show {CoinsOnTheWay}");

@@ -89,6 +89,25 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void The_level_numbers_bob_and_only_the_passed_one_shrinks_away()
+    {
+        var levels = _play.Logic.cur_exist_level_dict;
+        var second = levels[2]._winTrigger!._levelText!.Transform;
+        var heights = new List<float>();
+        for (var i = 0; i < 6; i++)
+        {
+            heights.Add(second.Position.Y);
+            _play.Host.Step(10);
+        }
+        Assert.True(heights.Max() - heights.Min() > 0.5f, "the number of level 2 does not bob");
+
+        ReachEndBar(1);
+        _play.Host.Step(60);
+        Assert.Equal(0.1f, levels[1]._winTrigger!._levelText!.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, second.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Each_end_bar_shows_its_level_number_large_enough_to_read_in_the_window()
     {
         foreach (var (key, level) in _play.Logic.cur_exist_level_dict)

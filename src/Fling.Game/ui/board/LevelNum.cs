@@ -1,11 +1,12 @@
 using System.Numerics;
 using Fling.Engine;
 using Fling.Engine.Tweening;
+using Fling.Data;
 using Fling.Gameplay;
 
 namespace Fling.UI.Board;
 
-/// <summary>The level number floating in the world near a level's end: it bobs up and down and shrinks away at a pass.</summary>
+/// <summary>The level number floating in the world over a level's end bar: it bobs up and down and shrinks away when its level is passed.</summary>
 public sealed class LevelNum : Behaviour
 {
     public const float BobHeight = 2f;
@@ -25,6 +26,8 @@ public sealed class LevelNum : Behaviour
 
     private void Shrink()
     {
+        // Every loaded level's label hears the pass; only the passed one goes, so the next is still there when reached.
+        if (GetComponentInParent<Gameplay.Level>() is { } level && level.levelIndex != ModData.cur_level_index - 1) return;
         Transform.LocalScale = Vector3.One;
         Transform.TweenScale(Shrunk, ShrinkSeconds);
     }
