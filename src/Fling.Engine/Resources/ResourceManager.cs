@@ -219,7 +219,9 @@ public sealed class ResourceManager
     {
         try
         {
-            Finish(key, Fetch(key, sources));
+            var result = Fetch(key, sources);
+            // A source added meanwhile may hold another version: the load that asks for it reads it afresh.
+            if (ReferenceEquals(sources, _sources)) Finish(key, result);
         }
         catch (Exception e)
         {

@@ -40,6 +40,28 @@ public sealed class PrefetchTests : IDisposable
     }
 
     [Fact]
+    public void A_source_added_while_a_prefetch_decodes_wins_over_its_result()
+    {
+        _ctx.Write("Data/Slow.prefab", "old");
+        _ctx.Write("patch/Data/Slow.prefab", "new");
+        var entered = new ManualResetEventSlim();
+        var release = new ManualResetEventSlim();
+        _ctx.Manager.RegisterLoader<TestTemplate>(new[] { ".prefab" }, f =>
+        {
+            entered.Set();
+            release.Wait(TimeSpan.FromSeconds(20));
+            return new TestTemplate(f.ReadText(), f.File);
+        });
+
+        _ctx.Manager.Prefetch<TestTemplate>("Data/Slow");
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(20)));
+        _ctx.Manager.AddSource(new DirectoryResourceSource(Path.Combine(_ctx.Root, "patch")), 1);
+        release.Set();
+
+        Assert.Equal("new", _ctx.Manager.Load<TestTemplate>("Data/Slow")?.Json);
+    }
+
+    [Fact]
     public void Main_thread_kinds_and_missing_files_are_left_to_their_loads()
     {
         _ctx.Write("Scenes/Menu.scene", "{}");
