@@ -55,6 +55,7 @@ DialogDemoScene.Register(engine);
 Fling.UI.Dialogs.SkinDemoScene.Register(engine);
 Fling.UI.Dialogs.AccountDialogDemoScene.Register(engine);
 Fling.Minigames.MiniGameDemoScene.Register(engine);
+if (options.Scene is null or StartScene.Menu) Fling.FlingGame.PrefetchFirstScreen(engine);
 if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {

@@ -1,7 +1,11 @@
 using Fling.Data;
 using Fling.Engine.Rendering;
 using Fling.Engine.Resources;
+using Fling.Engine.Templates;
 using Fling.Framework;
+using Fling.Gameplay;
+using Fling.UI.Board;
+using Fling.UI.Stack;
 
 namespace Fling;
 
@@ -22,6 +26,15 @@ public static class FlingGame
         // Every public component of the game may be named by its templates and scenes.
         resources.Components.RegisterAssembly(typeof(FlingGame).Assembly);
         if (Engine.Engine.Current == engine) SortingLayers.Define(SortingLayerNames);
+    }
+
+    /// <summary>Starts decoding, on worker threads, the pictures that the first scene, the figure and the main board show
+    /// first, so that building them does not wait for it. Call after <see cref="Register"/>.</summary>
+    public static void PrefetchFirstScreen(Engine.Engine engine)
+    {
+        if (engine.GetSystem<ResourceSystem>() is not { } resources) return;
+        TemplatePrefetch.Start(resources.Manager, ResourceSceneSource.PathOf(FirstScene), ModLogic.PlayerPath,
+            DialogShow.TemplateOf<MainBoard>());
     }
 
     /// <summary>Registers the game's types and loads <see cref="FirstScene"/> at the end of the next frame.</summary>

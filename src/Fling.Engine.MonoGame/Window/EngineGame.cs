@@ -23,6 +23,8 @@ public sealed class EngineGame : Game
     private readonly WindowOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameStatistics _statistics = new();
+    // Finding and reading the font files takes a while: it runs while the window and the GPU device start.
+    private readonly Task<FontLibrary> _fontsLoading = Task.Run(() => new FontLibrary());
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private DebugOverlay? _overlay;
@@ -61,7 +63,7 @@ public sealed class EngineGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = new FontLibrary();
+        _fonts = _fontsLoading.GetAwaiter().GetResult();
         UIRoot.For(_engine).FontMetrics = new FontStashMetrics(_fonts);
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
         _overlay = new DebugOverlay(GraphicsDevice, _fonts) { Visible = _options.ShowOverlay };

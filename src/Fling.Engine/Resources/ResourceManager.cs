@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Resources.Loaders;
 
@@ -15,6 +16,7 @@ public sealed class ResourceManager
     private readonly ResourceCache _cache = new();
     private readonly OnceLog _onceLog = new();
     private readonly Dictionary<ResourceKey, PendingLoad> _pending = new();
+    private readonly ConcurrentDictionary<ResourceKey, Task> _prefetching = new();
     // Replaced whole under _gate, read without it: loads on worker threads see one consistent list.
     private volatile SourceEntry[] _sources = Array.Empty<SourceEntry>();
     private volatile ResourceLoader[] _loaders = Array.Empty<ResourceLoader>();
@@ -92,9 +94,28 @@ public sealed class ResourceManager
         var key = new ResourceKey(path, type);
         if (!CheckPath(path)) return null;
         if (_cache.Get(key) is { } cached) return cached;
+        if (WaitForPrefetch(key) && _cache.Get(key) is { } prefetched) return prefetched;
         if (_cache.HasFailed(key)) return null;
         return Finish(key, Fetch(key, _sources));
     }
+
+    /// <summary>
+    /// Starts loading <paramref name="path"/> as <paramref name="type"/> into the cache on a worker thread, so that a
+    /// later load finds it ready; a load of it while the work runs waits for it instead of reading the file again.
+    /// Does nothing for assets already cached, missing or needing the main thread (templates). Any thread.
+    /// </summary>
+    public void Prefetch(string path, Type type)
+    {
+        var key = new ResourceKey(path, type);
+        if (!ResourcePath.IsSafe(path) || _cache.Get(key) is not null || _cache.HasFailed(key)) return;
+        var sources = _sources;
+        if (Resolve(path, type, sources) is not { Loader.MainThreadOnly: false }) return;
+        var work = new Task(() => PrefetchNow(key, sources));
+        if (_prefetching.TryAdd(key, work)) work.Start(TaskScheduler.Default);
+    }
+
+    /// <inheritdoc cref="Prefetch(string, Type)"/>
+    public void Prefetch<T>(string path) where T : class => Prefetch(path, typeof(T));
 
     /// <summary>
     /// The asset at <paramref name="path"/> of <paramref name="type"/> read from <paramref name="source"/> alone (a patch
@@ -189,7 +210,35 @@ public sealed class ResourceManager
     internal T CachedOrCreate<T>(string path, Func<T> create) where T : class
     {
         var key = new ResourceKey(path, typeof(T));
-        return _cache.Get(key) as T ?? (T)_cache.GetOrAdd(key, create());
+        if (_cache.Get(key) is T cached) return cached;
+        if (WaitForPrefetch(key) && _cache.Get(key) is T prefetched) return prefetched;
+        return (T)_cache.GetOrAdd(key, create());
+    }
+
+    private void PrefetchNow(ResourceKey key, SourceEntry[] sources)
+    {
+        try
+        {
+            var result = Fetch(key, sources);
+            // A source added meanwhile may hold another version: the load that asks for it reads it afresh.
+            if (ReferenceEquals(sources, _sources)) Finish(key, result);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Prefetching resource \"{key.Path}\" failed: {e.Message}");
+        }
+        finally
+        {
+            _prefetching.TryRemove(key, out _);
+        }
+    }
+
+    // True when a prefetch of the key was running; it has finished on return.
+    private bool WaitForPrefetch(ResourceKey key)
+    {
+        if (!_prefetching.TryGetValue(key, out var work)) return false;
+        work.Wait();
+        return true;
     }
 
     private void StartAsync(ResourceKey key, Action<object?> waiter)

@@ -33,15 +33,22 @@ internal static class JsonValues
     {
         try
         {
-            // Straight from the UTF-8 bytes: a large file never becomes one large string.
-            var bytes = file.Bytes.AsMemory();
-            if (bytes.Span.StartsWith(Utf8ByteOrderMark)) bytes = bytes[Utf8ByteOrderMark.Length..];
-            return JsonDocument.Parse(bytes, ParseOptions);
+            return ParseBytes(file.Bytes);
         }
         catch (JsonException e)
         {
             throw new ResourceFormatException($"not valid JSON: {e.Message}");
         }
+    }
+
+    /// <summary>Parses UTF-8 JSON as template files are written (comments, trailing commas, a byte order mark);
+    /// throws <see cref="JsonException"/> for damaged text.</summary>
+    public static JsonDocument ParseBytes(byte[] utf8)
+    {
+        // Straight from the UTF-8 bytes: a large file never becomes one large string.
+        var bytes = utf8.AsMemory();
+        if (bytes.Span.StartsWith(Utf8ByteOrderMark)) bytes = bytes[Utf8ByteOrderMark.Length..];
+        return JsonDocument.Parse(bytes, ParseOptions);
     }
 
     public static ResourceFormatException Error(string where, string what) => new($"{where}: {what}");
