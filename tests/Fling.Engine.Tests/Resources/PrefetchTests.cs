@@ -10,12 +10,9 @@ public sealed class PrefetchTests : IDisposable
 
     public void Dispose() => _ctx.Dispose();
 
-    [Fact]
-    public void A_load_while_a_prefetch_decodes_waits_for_it_and_gets_the_same_asset_from_one_read()
+    /// <summary>A template loader that says when it has started and then waits to be released.</summary>
+    private (ManualResetEventSlim Entered, ManualResetEventSlim Release) RegisterBlockingLoader()
     {
-        _ctx.Write("Data/Slow.prefab", "{}");
-        var counting = new CountingSource(_ctx.Folder);
-        _ctx.Manager.AddSource(counting, 1);
         var entered = new ManualResetEventSlim();
         var release = new ManualResetEventSlim();
         _ctx.Manager.RegisterLoader<TestTemplate>(new[] { ".prefab" }, f =>
@@ -24,6 +21,16 @@ public sealed class PrefetchTests : IDisposable
             release.Wait(TimeSpan.FromSeconds(20));
             return new TestTemplate(f.ReadText(), f.File);
         });
+        return (entered, release);
+    }
+
+    [Fact]
+    public void A_load_while_a_prefetch_decodes_waits_for_it_and_gets_the_same_asset_from_one_read()
+    {
+        _ctx.Write("Data/Slow.prefab", "{}");
+        var counting = new CountingSource(_ctx.Folder);
+        _ctx.Manager.AddSource(counting, 1);
+        var (entered, release) = RegisterBlockingLoader();
 
         _ctx.Manager.Prefetch<TestTemplate>("Data/Slow");
         Assert.True(entered.Wait(TimeSpan.FromSeconds(20)));
@@ -44,14 +51,7 @@ public sealed class PrefetchTests : IDisposable
     {
         _ctx.Write("Data/Slow.prefab", "old");
         _ctx.Write("patch/Data/Slow.prefab", "new");
-        var entered = new ManualResetEventSlim();
-        var release = new ManualResetEventSlim();
-        _ctx.Manager.RegisterLoader<TestTemplate>(new[] { ".prefab" }, f =>
-        {
-            entered.Set();
-            release.Wait(TimeSpan.FromSeconds(20));
-            return new TestTemplate(f.ReadText(), f.File);
-        });
+        var (entered, release) = RegisterBlockingLoader();
 
         _ctx.Manager.Prefetch<TestTemplate>("Data/Slow");
         Assert.True(entered.Wait(TimeSpan.FromSeconds(20)));
