@@ -44,7 +44,7 @@ public sealed class AutoplayerTests
     public void A_level_with_nothing_between_the_start_and_a_far_end_bar_is_not_passed()
     {
         var unreachable = new LevelDesign("Level_9", new[] { new PlacedDevice(DeviceCatalog.Named("Platform"), new(0, LevelGenerator.StartPadY)) },
-            Array.Empty<System.Numerics.Vector2>(), EndBarX: 400f);
+            Array.Empty<PlacedCoin>(), EndBarX: 400f);
 
         var result = new Autoplayer(new AutoplayOptions { MaxTrials = 12 }).Play(LevelWriter.Write(unreachable));
 

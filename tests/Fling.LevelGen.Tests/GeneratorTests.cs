@@ -78,7 +78,65 @@ public sealed class GeneratorTests
         Assert.Equal(level.Devices.Count - 1, level.Coins.Count);
         Assert.True(bonus.Coins.Count >= 5 * (bonus.Devices.Count - 1));
         Assert.Contains("\"template\": \"UIPre/Gold\"", LevelWriter.Write(bonus));
-        Assert.All(level.Coins, c => Assert.InRange(c.X, 0, level.EndBarX));
+        Assert.All(level.Coins, c => Assert.InRange(c.Position.X, 0, level.EndBarX));
+    }
+
+    [Fact]
+    public void A_few_coins_per_level_make_a_row_over_the_widest_gaps_and_every_coin_says_whether_it_does()
+    {
+        var withCoins = new LevelGenerator(1, new CoinVocabulary(Coins: true, Generators: false));
+        for (var n = 4; n <= LevelGenerator.LastLevel; n++)
+        {
+            var level = withCoins.Design(n, 0);
+            var rows = level.Coins.Count(c => c.MakesRow);
+            Assert.InRange(rows, 1, 3);
+            Assert.True(rows < level.Coins.Count, $"level {n}: {rows} rows of {level.Coins.Count} coins");
+        }
+        Assert.DoesNotContain(withCoins.DesignBonus(0, 0).Coins, c => c.MakesRow);
+
+        var design = withCoins.Design(120, 0);
+        using var file = JsonDocument.Parse(LevelWriter.Write(design));
+        var written = file.RootElement.GetProperty("children").EnumerateArray()
+            .Where(c => c.TryGetProperty("template", out var t) && t.GetString() == CoinVocabulary.CoinTemplate)
+            .Select(c => c.GetProperty("components").EnumerateArray().Single())
+            .ToList();
+        Assert.All(written, c => Assert.Equal(CoinVocabulary.CoinComponent, c.GetProperty("type").GetString()));
+        Assert.Equal(design.Coins.Select(c => c.MakesRow), written.Select(c => c.GetProperty("fields").GetProperty(CoinVocabulary.RowField).GetBoolean()));
+    }
+
+    [Fact]
+    public void Every_kind_lists_the_stickable_parts_below_its_root_that_are_not_chain_links()
+    {
+        var resources = Fling.Engine.Hosting.HeadlessHost.RepositoryResources()!;
+        foreach (var kind in DeviceCatalog.All)
+        {
+            using var template = JsonDocument.Parse(File.ReadAllText(Path.Combine(resources, kind.Template + ".prefab")));
+            var parts = new List<string>();
+            CollectStickable(template.RootElement, "", parts);
+            Assert.Equal(parts, kind.StickableParts);
+        }
+    }
+
+    [Fact]
+    public void Each_kind_arrives_at_its_own_level_and_the_chandelier_comes_after_the_car()
+    {
+        Assert.Equal(DeviceCatalog.All.Count(k => k.FirstLevel > 1), DeviceCatalog.All.Where(k => k.FirstLevel > 1).Select(k => k.FirstLevel).Distinct().Count());
+        Assert.True(DeviceCatalog.Named("Chandelier").FirstLevel > DeviceCatalog.Named("Car").FirstLevel);
+        Assert.Contains(Generator.Design(DeviceCatalog.Named("Chandelier").FirstLevel, 0).Devices, d => d.Kind.Name == "Chandelier");
+    }
+
+    /// <summary>Nodes below the root tagged "Obstacle", except chain links, which count as their chain.</summary>
+    private static void CollectStickable(JsonElement node, string path, List<string> parts)
+    {
+        if (!node.TryGetProperty("children", out var children)) return;
+        foreach (var child in children.EnumerateArray())
+        {
+            var name = child.GetProperty("name").GetString()!;
+            var childPath = path.Length == 0 ? name : path + "/" + name;
+            if (child.TryGetProperty("tag", out var tag) && tag.GetString() == Fling.Gameplay.StickRule.ObstacleTag && name != Fling.Gameplay.StickRule.ChainLinkName)
+                parts.Add(childPath);
+            CollectStickable(child, childPath, parts);
+        }
     }
 
     private static string[] Types(JsonElement node) =>

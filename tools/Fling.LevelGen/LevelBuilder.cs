@@ -11,7 +11,7 @@ namespace Fling.LevelGen;
 /// </summary>
 public sealed class LevelBuilder
 {
-    public const int Attempts = 8;
+    public const int Attempts = 12;
     private const int AttemptsBeforeEasing = 3;
 
     private readonly LevelGenerator _generator;

@@ -5,15 +5,20 @@ namespace Fling.Engine.Templates;
 
 /// <summary>
 /// Builds detached prototype trees from template nodes: name, tag, active flag, layer, transform, components and
-/// children, or a copy of another template ({"template": "UIPre/Gold"} with optional overrides). Fields are bound
-/// by <see cref="BindFields"/> after the tree is complete.
+/// children, or a copy of another template ({"template": "UIPre/Gold"} with optional overrides). A copy may override
+/// its root's name, tag, active flag, layer and transform, the fields of its existing components
+/// ("components": [{"type": "GoldEffect", "fields": {…}}]) and the same of a node inside it
+/// ("parts": [{"path": "Body/Plank", "name": …, "components": […]}]). Fields are bound by <see cref="BindFields"/>
+/// after the tree is complete.
 /// </summary>
 internal sealed class NodeReader
 {
     private const string DefaultChildName = "GameObject";
     private static readonly string[] NodeKeys = { "name", "tag", "active", "layer", "transform", "components", "children" };
-    private static readonly string[] TemplateNodeKeys = { "template", "name", "tag", "active", "layer", "transform" };
+    private static readonly string[] TemplateNodeKeys = { "template", "name", "tag", "active", "layer", "transform", "components", "parts" };
+    private static readonly string[] PartKeys = { "path", "name", "tag", "active", "layer", "components" };
     private static readonly string[] ComponentKeys = { "type", "enabled", "fields" };
+    private static readonly string[] ComponentOverrideKeys = { "type", "index", "enabled", "fields" };
     private static readonly string[] PoseKeys = { "type", "position", "rotation", "scale" };
 
     private readonly TemplateContext _context;
@@ -79,7 +84,46 @@ internal sealed class NodeReader
                 throw JsonValues.Error(where, "transform: a template copy keeps its template's transform type");
             ApplyTransform(copy, pose, where);
         }
+        OverrideComponents(copy, element, where, path);
+        foreach (var part in OptionalArray(element, "parts", where)) OverridePart(copy, part, where, path);
         return copy;
+    }
+
+    private void OverridePart(GameObject copy, JsonElement element, string where, string template)
+    {
+        if (element.ValueKind != JsonValueKind.Object) throw JsonValues.Error(where, "parts: expected objects");
+        var path = OptionalString(element, "path", where + ": part") ?? throw JsonValues.Error(where, "part without a \"path\"");
+        var partWhere = $"{where}: part '{path}'";
+        JsonValues.CheckKeys(element, partWhere, PartKeys);
+        // A part lies inside the copy: plain child names only, so an override never reaches into the level around it.
+        var names = path.Split('/');
+        if (names.Any(n => n is "" or "." or "..")) throw JsonValues.Error(partWhere, "expected child names separated by '/'");
+        var part = copy.Transform.Find(path)?.GameObject
+            ?? throw JsonValues.Error(partWhere, $"the copy of \"{template}\" has no such node");
+        if (OptionalString(element, "name", partWhere) is { } name) part.Name = name;
+        ApplyHeader(part, element, partWhere);
+        OverrideComponents(part, element, partWhere, template);
+    }
+
+    /// <summary>Writes the fields (and enabled flag) of each listed component onto the node's own component of that type.</summary>
+    private void OverrideComponents(GameObject node, JsonElement element, string where, string template)
+    {
+        foreach (var item in OptionalArray(element, "components", where))
+        {
+            if (item.ValueKind != JsonValueKind.Object) throw JsonValues.Error(where, "components: expected objects");
+            var name = OptionalString(item, "type", where + ": component") ?? throw JsonValues.Error(where, "component without a \"type\"");
+            var componentWhere = $"{where}: component {name}";
+            JsonValues.CheckKeys(item, componentWhere, ComponentOverrideKeys);
+            var type = _context.Components.Find(name, out var problem) ?? throw JsonValues.Error(componentWhere, problem);
+            var index = 0;
+            if (item.TryGetProperty("index", out var indexValue) && (!indexValue.TryGetInt32(out index) || index < 0))
+                throw JsonValues.Error(componentWhere, "index: expected a whole number from 0");
+            var component = node.Components.Where(type.IsInstanceOfType).ElementAtOrDefault(index)
+                ?? throw JsonValues.Error(componentWhere, index == 0
+                    ? $"the copy of \"{template}\" has no {name} here to override"
+                    : $"the copy of \"{template}\" has no {name} number {index} here to override");
+            ApplyComponentSettings(component, node, item, componentWhere);
+        }
     }
 
     /// <summary>A prototype copy of <paramref name="template"/>, under <paramref name="parent"/> or detached.</summary>
@@ -140,14 +184,18 @@ internal sealed class NodeReader
         var type = _context.Components.Find(name, out var problem) ?? throw JsonValues.Error(componentWhere, problem);
         if (typeof(Transform).IsAssignableFrom(type))
             throw JsonValues.Error(componentWhere, "a transform type is given as the node's \"transform\": {\"type\": …}");
-        var component = AddComponent(gameObject, type, componentWhere);
+        ApplyComponentSettings(AddComponent(gameObject, type, componentWhere), gameObject, element, componentWhere);
+    }
+
+    private void ApplyComponentSettings(Component component, GameObject gameObject, JsonElement element, string where)
+    {
         if (element.TryGetProperty("enabled", out var enabled))
         {
-            if (component is not Behaviour behaviour) throw JsonValues.Error(componentWhere, "enabled: only behaviours can be disabled");
+            if (component is not Behaviour behaviour) throw JsonValues.Error(where, "enabled: only behaviours can be disabled");
             behaviour.Enabled = enabled.ValueKind is JsonValueKind.True or JsonValueKind.False ? enabled.GetBoolean()
-                : throw JsonValues.Error(componentWhere, "enabled: expected true or false");
+                : throw JsonValues.Error(where, "enabled: expected true or false");
         }
-        if (element.TryGetProperty("fields", out var fields)) _pending.Add(new PendingFields(component, fields, gameObject, componentWhere, null));
+        if (element.TryGetProperty("fields", out var fields)) _pending.Add(new PendingFields(component, fields, gameObject, where, null));
     }
 
     private static Component AddComponent(GameObject gameObject, Type type, string where)

@@ -9,6 +9,8 @@ namespace Fling.LevelGen.Generation;
 public sealed record CoinVocabulary(bool Coins, bool Generators)
 {
     public const string CoinTemplate = "UIPre/Gold";
+    public const string CoinComponent = "GoldEffect";
+    public const string RowField = "gen_more_coin";
     public const string RingComponent = "GenCoinAround";
     public const string LineComponent = "GenCoinLine";
 

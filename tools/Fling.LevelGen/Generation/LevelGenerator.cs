@@ -14,6 +14,9 @@ public sealed class LevelGenerator
     public const float StartPadY = -9.5f;
     private const float CoinRise = 6f;
 
+    /// <summary>Rows of extra coins go where the flight is long: over gaps at least this wide, the widest first.</summary>
+    private const float RowMinGap = 10f;
+
     private static readonly DeviceKind StartPad = DeviceCatalog.Named("Platform");
     private static readonly string[] Plain = { "Platform", "Block", "StaticPillar" };
 
@@ -59,7 +62,8 @@ public sealed class LevelGenerator
             height = y;
         }
         var endBar = edge + 8f + 4f * difficulty.Value;
-        return new LevelDesign("Level_" + level, devices, ArcCoins(devices[0], stops, random, perGap: 1), endBar);
+        var rows = 2 + (int)MathF.Round(difficulty.Value);
+        return new LevelDesign("Level_" + level, devices, ArcCoins(devices[0], stops, random, perGap: 1, rows), endBar);
     }
 
     /// <summary>Bonus template <paramref name="index"/>: low gentle steps of wide platforms and many coins.</summary>
@@ -80,7 +84,7 @@ public sealed class LevelGenerator
             stops.Add(stop);
             edge = x + kind.Width / 2;
         }
-        return new LevelDesign("Bonus_" + index, devices, ArcCoins(devices[0], stops, random, perGap: 5), edge + 8f);
+        return new LevelDesign("Bonus_" + index, devices, ArcCoins(devices[0], stops, random, perGap: 5, rows: 0), edge + 8f);
     }
 
     private DeviceKind ChooseStop(int level, int index, Difficulty difficulty, Random random)
@@ -132,11 +136,14 @@ public sealed class LevelGenerator
         return roll < 0.2 ? CoinGenerator.Around : CoinGenerator.Line;
     }
 
-    /// <summary>Coins along the arc a good flight takes over each gap: up from one stop, down onto the next.</summary>
-    private IReadOnlyList<Vector2> ArcCoins(PlacedDevice start, IReadOnlyList<PlacedDevice> stops, Random random, int perGap)
+    /// <summary>
+    /// Coins along the arc a good flight takes over each gap: up from one stop, down onto the next. The coins over the
+    /// <paramref name="rows"/> widest gaps also lay out a row of extra coins onward (bonus levels make no rows).
+    /// </summary>
+    private IReadOnlyList<PlacedCoin> ArcCoins(PlacedDevice start, IReadOnlyList<PlacedDevice> stops, Random random, int perGap, int rows)
     {
-        if (!_coins.Coins) return Array.Empty<Vector2>();
-        var coins = new List<Vector2>();
+        if (!_coins.Coins) return Array.Empty<PlacedCoin>();
+        var arc = new List<(Vector2 Position, float Gap)>();
         var from = start;
         foreach (var to in stops)
         {
@@ -148,11 +155,13 @@ public sealed class LevelGenerator
                 var t = i / (perGap + 1f);
                 var x = a.X + (b.X - a.X) * t;
                 var lift = 4f * t * (1f - t);
-                coins.Add(new Vector2(x, a.Y + (b.Y - a.Y) * t + (apex - Math.Max(a.Y, b.Y)) * lift + lift * 2f));
+                arc.Add((new Vector2(x, a.Y + (b.Y - a.Y) * t + (apex - Math.Max(a.Y, b.Y)) * lift + lift * 2f), b.X - a.X));
             }
             from = to;
         }
-        return coins;
+        var withRows = arc.Select((coin, index) => (coin.Gap, index)).Where(c => c.Gap >= RowMinGap)
+            .OrderByDescending(c => c.Gap).Take(rows).Select(c => c.index).ToHashSet();
+        return arc.Select((coin, index) => new PlacedCoin(coin.Position, withRows.Contains(index))).ToList();
     }
 
     private int Mix(int level, int attempt) => StableMix(_seed, level, attempt);

@@ -24,7 +24,7 @@ public static class LevelWriter
             json.WriteEndArray();
             json.WriteStartArray("children");
             for (var i = 0; i < design.Devices.Count; i++) Device(json, design.Devices[i], i);
-            for (var i = 0; i < design.Coins.Count; i++) TemplateCopy(json, CoinVocabulary.CoinTemplate, "coin_" + i, design.Coins[i], 0f);
+            for (var i = 0; i < design.Coins.Count; i++) Coin(json, design.Coins[i], i);
             DropZone(json, design.EndBarX);
             EndBar(json, design.EndBarX);
             json.WriteEndArray();
@@ -33,12 +33,26 @@ public static class LevelWriter
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
     }
 
+    private static void Coin(Utf8JsonWriter json, PlacedCoin coin, int index)
+    {
+        StartTemplateCopy(json, CoinVocabulary.CoinTemplate, "coin_" + index, coin.Position, 0f);
+        json.WriteStartArray("components");
+        json.WriteStartObject();
+        json.WriteString("type", CoinVocabulary.CoinComponent);
+        json.WriteStartObject("fields");
+        json.WriteBoolean(CoinVocabulary.RowField, coin.MakesRow);
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
     private static void Device(Utf8JsonWriter json, PlacedDevice device, int index)
     {
         var name = index == 0 ? "start" : $"{device.Kind.Name}_{index}";
         if (device.Coins == CoinGenerator.None)
         {
-            TemplateCopy(json, device.Kind.Template, name, device.Position, device.Rotation);
+            DeviceCopy(json, device, name, device.Position);
             return;
         }
         // The generator sits on a holder around the device; the ring's radius is the distance to "Sign".
@@ -64,7 +78,7 @@ public static class LevelWriter
         json.WriteEndObject();
         json.WriteEndArray();
         json.WriteStartArray("children");
-        TemplateCopy(json, device.Kind.Template, name, Vector2.Zero, device.Rotation);
+        DeviceCopy(json, device, name, Vector2.Zero);
         json.WriteStartObject();
         json.WriteString("name", "Sign");
         Transform(json, new Vector2(0, device.Kind.Width / 2 + 4f), 0f);
@@ -73,13 +87,34 @@ public static class LevelWriter
         json.WriteEndObject();
     }
 
-    private static void TemplateCopy(Utf8JsonWriter json, string template, string name, Vector2 position, float rotation)
+    /// <summary>A device's template copy; its stickable parts take names of their own, since sticking counts a device by name.</summary>
+    private static void DeviceCopy(Utf8JsonWriter json, PlacedDevice device, string name, Vector2 position)
+    {
+        StartTemplateCopy(json, device.Kind.Template, name, position, device.Rotation);
+        if (device.Kind.StickableParts.Length > 0)
+        {
+            json.WriteStartArray("parts");
+            foreach (var part in device.Kind.StickableParts)
+            {
+                json.WriteStartObject();
+                json.WriteString("path", part);
+                json.WriteString("name", PartName(name, part));
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+        }
+        json.WriteEndObject();
+    }
+
+    /// <summary>The name a stickable part of the device <paramref name="device"/> takes in its level.</summary>
+    public static string PartName(string device, string part) => $"{device}_{part.Replace('/', '_')}";
+
+    private static void StartTemplateCopy(Utf8JsonWriter json, string template, string name, Vector2 position, float rotation)
     {
         json.WriteStartObject();
         json.WriteString("template", template);
         json.WriteString("name", name);
         Transform(json, position, rotation);
-        json.WriteEndObject();
     }
 
     private static void DropZone(Utf8JsonWriter json, float endBarX)
