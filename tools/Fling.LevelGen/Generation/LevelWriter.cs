@@ -184,6 +184,7 @@ public static class LevelWriter
         json.WriteString("color", "#FFFFFFFF");
         json.WriteEndObject();
         json.WriteEndObject();
+        Component(json, "LevelNum");
         json.WriteEndArray();
         json.WriteEndObject();
         json.WriteEndArray();
