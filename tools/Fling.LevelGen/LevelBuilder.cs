@@ -7,12 +7,14 @@ namespace Fling.LevelGen;
 
 /// <summary>
 /// Generates a level and keeps it only if the autoplayer passes it: a failed layout is replaced by the next attempt,
-/// and after a few attempts the level is also made easier, step by step.
+/// and after a few attempts the level is also made easier, step by step. A regular level passed in one fling asks
+/// nothing of the player, so the next layout is tried; it is kept only if no later layout needs more.
 /// </summary>
 public sealed class LevelBuilder
 {
     public const int Attempts = 12;
     private const int AttemptsBeforeEasing = 3;
+    private const int LeastLaunches = 2;
 
     private readonly LevelGenerator _generator;
     private readonly Autoplayer _autoplayer;
@@ -28,18 +30,25 @@ public sealed class LevelBuilder
     {
         var clock = Stopwatch.StartNew();
         var trials = 0;
-        string json = "";
-        AutoplayResult? result = null;
-        var attempt = 0;
-        for (; attempt < Attempts; attempt++)
+        (string Json, AutoplayResult Result, int Attempt)? kept = null;
+        var lastJson = "";
+        for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            json = LevelWriter.Write(Design(id, attempt));
-            result = _autoplayer.Play(json);
+            var json = LevelWriter.Write(Design(id, attempt));
+            var result = _autoplayer.Play(json);
             trials += result.Trials;
-            if (result.Passed) break;
+            lastJson = json;
+            if (!result.Passed) continue;
+            kept ??= (json, result, attempt);
+            if (id.Bonus || result.LaunchCount >= LeastLaunches)
+            {
+                kept = (json, result, attempt);
+                break;
+            }
         }
-        var passed = result?.Passed ?? false;
-        return (json, new LevelReport(id, passed, passed ? result!.LaunchCount : 0, Math.Min(attempt, Attempts - 1), trials, clock.Elapsed.TotalSeconds));
+        var seconds = clock.Elapsed.TotalSeconds;
+        if (kept is { } chosen) return (chosen.Json, new LevelReport(id, true, chosen.Result.LaunchCount, chosen.Attempt, trials, seconds));
+        return (lastJson, new LevelReport(id, false, 0, Attempts - 1, trials, seconds));
     }
 
     private LevelDesign Design(LevelId id, int attempt)
