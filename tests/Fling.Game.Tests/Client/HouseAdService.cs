@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Collections.Specialized;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Fling.Game.Tests.Client;
@@ -15,22 +14,13 @@ public sealed class HouseAdService : IDisposable
     public const string GetAdPath = "/api/Adv/get_adv";
     public const string RewardPath = "/api/Adv/get_adv_reward";
 
-    private readonly HttpListener _listener = new();
-    private readonly CancellationTokenSource _stop = new();
     private readonly ManualResetEventSlim _released = new(true);
+    private readonly LoopbackListener _listener;
 
-    public HouseAdService()
-    {
-        Port = FreeLoopbackPort();
-        _listener.Prefixes.Add(BaseUrl + "/");
-        _listener.Start();
-        _ = Task.Run(Serve);
-    }
-
-    public int Port { get; }
+    public HouseAdService() => _listener = new LoopbackListener(Reply);
 
     /// <summary>The base address, without a trailing "/".</summary>
-    public string BaseUrl => $"http://127.0.0.1:{Port}";
+    public string BaseUrl => _listener.BaseUrl;
 
     /// <summary>Answer bodies by path, with an optional status (200 when absent).</summary>
     public ConcurrentDictionary<string, (int Status, string Body)> Answers { get; } = new();
@@ -60,42 +50,22 @@ public sealed class HouseAdService : IDisposable
 
     public void Dispose()
     {
-        _stop.Cancel();
+        _listener.Dispose();
         _released.Set();
-        _listener.Close();
-    }
-
-    private async Task Serve()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try { context = await _listener.GetContextAsync(); }
-            catch (Exception) { return; }
-            _ = Task.Run(() => Reply(context));
-        }
     }
 
     private void Reply(HttpListenerContext context)
     {
-        try
+        var path = context.Request.Url!.AbsolutePath;
+        if (context.Request.HttpMethod == "POST")
         {
-            var path = context.Request.Url!.AbsolutePath;
-            if (context.Request.HttpMethod == "POST")
-            {
-                var body = new StreamReader(context.Request.InputStream).ReadToEnd();
-                Posts.Enqueue((path, System.Web.HttpUtility.ParseQueryString(body)));
-            }
-            _released.Wait(_stop.Token);
-            if (path.StartsWith("/img/", StringComparison.Ordinal)) ServePicture(context, path["/img/".Length..]);
-            else if (Answers.TryGetValue(path, out var answer)) Write(context.Response, answer.Status, Encoding.UTF8.GetBytes(answer.Body));
-            else context.Response.StatusCode = 404;
-            context.Response.Close();
+            var body = new StreamReader(context.Request.InputStream).ReadToEnd();
+            Posts.Enqueue((path, System.Web.HttpUtility.ParseQueryString(body)));
         }
-        catch (Exception)
-        {
-            // The client went away or the service stopped.
-        }
+        _released.Wait(_listener.Stopping);
+        if (path.StartsWith("/img/", StringComparison.Ordinal)) ServePicture(context, path["/img/".Length..]);
+        else if (Answers.TryGetValue(path, out var answer)) Write(context.Response, answer.Status, Encoding.UTF8.GetBytes(answer.Body));
+        else context.Response.StatusCode = 404;
     }
 
     private void ServePicture(HttpListenerContext context, string name)
@@ -110,14 +80,5 @@ public sealed class HouseAdService : IDisposable
         response.StatusCode = status;
         response.ContentLength64 = bytes.Length;
         response.OutputStream.Write(bytes);
-    }
-
-    private static int FreeLoopbackPort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

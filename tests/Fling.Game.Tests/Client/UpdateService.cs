@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Fling.Json;
 
@@ -12,21 +11,11 @@ namespace Fling.Game.Tests.Client;
 /// </summary>
 public sealed class UpdateService : IDisposable
 {
-    private readonly HttpListener _listener = new();
-    private readonly CancellationTokenSource _stop = new();
-    private readonly Task _loop;
+    private readonly LoopbackListener _listener;
 
-    public UpdateService()
-    {
-        Port = FreePort();
-        _listener.Prefixes.Add(BaseUrl);
-        _listener.Start();
-        _loop = Task.Run(Serve);
-    }
+    public UpdateService() => _listener = new LoopbackListener(Answer);
 
-    public int Port { get; }
-
-    public string BaseUrl => $"http://127.0.0.1:{Port}/";
+    public string BaseUrl => _listener.BaseUrl + "/";
 
     public string CheckUrl => BaseUrl + "check";
 
@@ -84,38 +73,18 @@ public sealed class UpdateService : IDisposable
 
     public void Dispose()
     {
-        _stop.Cancel();
+        _listener.Dispose();
         Gate?.Set();
-        _listener.Close();
-    }
-
-    private async Task Serve()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try { context = await _listener.GetContextAsync(); }
-            catch (Exception) { return; }
-            _ = Task.Run(() => Answer(context));
-        }
     }
 
     private void Answer(HttpListenerContext context)
     {
-        try
-        {
-            Gate?.Wait(_stop.Token);
-            var path = context.Request.Url!.AbsolutePath;
-            if (path == "/check") AnswerCheck(context);
-            else if (path.StartsWith("/patch/")) AnswerPatch(context, Uri.UnescapeDataString(path["/patch/".Length..]));
-            else if (Other != null) Other(context.Request, context.Response);
-            else context.Response.StatusCode = 404;
-            context.Response.Close();
-        }
-        catch (Exception)
-        {
-            // The client went away or the service stopped.
-        }
+        Gate?.Wait(_listener.Stopping);
+        var path = context.Request.Url!.AbsolutePath;
+        if (path == "/check") AnswerCheck(context);
+        else if (path.StartsWith("/patch/")) AnswerPatch(context, Uri.UnescapeDataString(path["/patch/".Length..]));
+        else if (Other != null) Other(context.Request, context.Response);
+        else context.Response.StatusCode = 404;
     }
 
     private void AnswerCheck(HttpListenerContext context)
@@ -147,14 +116,5 @@ public sealed class UpdateService : IDisposable
     {
         response.ContentLength64 = bytes.Length;
         response.OutputStream.Write(bytes);
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }
