@@ -1,6 +1,10 @@
 using System.Numerics;
+using Fling.Data;
+using Fling.Engine.UI;
 using Fling.Gameplay;
 using Fling.UI.Board;
+using Fling.UI.Dialogs;
+using Fling.UI.Widgets;
 using Fling.UI.Stack;
 
 namespace Fling.Game.Tests.UI.Board;
@@ -105,6 +109,33 @@ public sealed class MainBoardTests : IDisposable
         Assert.False(Board.freeCoinBox!.ActiveSelf);
         EventCenter.Broadcast(EventDefine.GiveFreeCoin);
         Assert.True(Board.freeCoinBox.ActiveSelf);
+        Assert.Empty(_scene.Errors);
+    }
+
+    [Fact]
+    public void The_free_coin_box_zooms_in_and_wobbles_and_a_click_counts_for_the_achievement_hides_it_and_pays()
+    {
+        _scene.Data.Coins = 100;
+        var store = DataStorage.Instance!;
+        var opened = store.treasureBoxOpenTimes;
+        EventCenter.Broadcast(EventDefine.GiveFreeCoin);
+        var box = Board.freeCoinBox!;
+        Assert.Equal(0.01f, box.Transform.LocalScale.X, 3);
+        _scene.Host.StepSeconds(0.3);
+        Assert.Equal(1f, box.Transform.LocalScale.X, 3);
+        var wobble = box.GetComponent<TweenRotation>()!;
+        Assert.True(wobble.Enabled);
+        var rotation = box.Transform.LocalRotation;
+        _scene.Host.StepSeconds(0.1);
+        Assert.NotEqual(rotation, box.Transform.LocalRotation);
+
+        box.GetComponent<Button>()!.Press();
+        Assert.False(box.ActiveSelf);
+        Assert.False(wobble.Enabled);
+        Assert.Equal(opened + 1, store.treasureBoxOpenTimes);
+        var dialog = _scene.Host.FindObjectOfType<FreeCoinDialog>()!;
+        dialog.Transform.Find("Content/BG/Buttons/Btn_Get")!.GetComponent<Button>()!.Press();
+        Assert.Equal(100 + dialog.cur_need_give_num, _scene.Data.Coins);
         Assert.Empty(_scene.Errors);
     }
 
