@@ -2,6 +2,7 @@ using System.Numerics;
 using Fling.Data;
 using Fling.Engine.UI;
 using Fling.Gameplay;
+using Fling.Skins;
 using Fling.UI.Board;
 using Fling.UI.Dialogs;
 using Fling.UI.Widgets;
@@ -137,6 +138,22 @@ public sealed class MainBoardTests : IDisposable
         dialog.Transform.Find("Content/BG/Buttons/Btn_Get")!.GetComponent<Button>()!.Press();
         Assert.Equal(100 + dialog.cur_need_give_num, _scene.Data.Coins);
         Assert.Empty(_scene.Errors);
+    }
+
+    [Fact]
+    public void The_skin_dialogs_owned_count_follows_a_skin_unlocked_inside_it()
+    {
+        _scene.Buttons.OnSkinsButtonClick();
+        var dialog = _scene.Host.FindObjectOfType<SkinChooseDialog>()!;
+        var store = DataStorage.Instance!;
+        var owned = store.GetOwnedSkins();
+        Assert.Equal($"{owned}/60", dialog.Skins!.Value);
+
+        var videoSkin = store.SkinInfo.First(skin => skin.level > 0 && skin.status == SkinInfo.Locked);
+        videoSkin.AdCurrent = videoSkin.AdMax - 1;
+        SkinUnlock.OnVideoEnd(videoSkin, finished: true);
+
+        Assert.Equal($"{owned + 1}/60", dialog.Skins.Value);
     }
 
     [Fact]
