@@ -114,6 +114,7 @@ public sealed class Client : Behaviour
     protected override void OnDestroy()
     {
         foreach (var module in _modList) module.Destroy();
+        Config.StopServerUpdates();
         if (Ins == this) Ins = null;
     }
 }

@@ -113,6 +113,9 @@ public sealed class ClientConfig : IBuildConfig, IToJson
         VantorCenter.OnConfigInited += UpdateServerConfig;
     }
 
+    /// <summary>Stops taking the server configuration: a restart's new client subscribes its own configuration.</summary>
+    public void StopServerUpdates() => VantorCenter.OnConfigInited -= UpdateServerConfig;
+
     public void UpdateNativeConfig(JObject? config) => UpdateLayer(NativeConfig, config);
 
     public void UpdateServerConfig(JObject? config) => UpdateLayer(ServerConfig, config);

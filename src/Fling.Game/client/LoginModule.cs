@@ -1,5 +1,6 @@
 using Fling.Client.Login;
 using Fling.Json;
+using Fling.UI.Common;
 using Fling.UI.Dialogs;
 
 namespace Fling.Client;
@@ -30,6 +31,8 @@ public sealed class LoginModule : BaseModule
         ZunPassLogin.SetAppID(config.KestoAppID);
         ZunPassLogin.AutoLogin(result =>
         {
+            // The login showed the waiting tip; left up it would lock the player out of the identity panel.
+            WaitingTip.Hide();
             LoginData = result;
             done();
             if (LoginData != null && !ZunPassLogin.isBindCard) ZunPassUI.Show(config.KestoAppID, null, true);

@@ -114,6 +114,8 @@ public sealed partial class DataStorage : Behaviour
 
     protected override void OnDestroy()
     {
+        // A second copy going away leaves the registered store in place.
+        if (instance != this) return;
         isdes = true;
         instance = null;
     }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Fling.Data;
 
 namespace Fling.Client.Login;
 
@@ -9,6 +10,9 @@ namespace Fling.Client.Login;
 /// </summary>
 public static class ZunPassValidators
 {
+    /// <summary>The longest registration name.</summary>
+    public const int MaxUserNameLength = 16;
+
     /// <summary>A registration name: 6 to 16 letters, digits or underscores.</summary>
     public static readonly Regex regUserName = new("^[a-zA-Z0-9_]{6,16}$", RegexOptions.CultureInvariant);
 
@@ -31,12 +35,12 @@ public static class ZunPassValidators
         return null;
     }
 
-    /// <summary>The tip key for a registration form, checked in the dialog's order, or null.</summary>
+    /// <summary>The tip key for a registration form, checked in the dialog's order, or null; a name with a forbidden word is refused like a malformed one.</summary>
     public static string? CheckRegister(string? username, string? password, string? check)
     {
         if (CheckLogin(username, password) is { } missing) return missing;
         if (string.IsNullOrEmpty(check)) return "UI_ZUNPASSUI_DOREGISTER";
-        if (!regUserName.IsMatch(username!)) return "UI_ZUNPASSUI_DOREGISTER_1";
+        if (!regUserName.IsMatch(username!) || !Tools.CheckName(username!, MaxUserNameLength)) return "UI_ZUNPASSUI_DOREGISTER_1";
         if (!regPassword.IsMatch(password!)) return "UI_ZUNPASSUI_DOREGISTER_2";
         if (password != check) return "UI_ZUNPASSUI_DOREGISTER_3";
         return null;

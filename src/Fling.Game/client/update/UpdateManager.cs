@@ -36,7 +36,7 @@ public sealed class UpdateManager : Behaviour
 
     public IUpdateListener? Listener { get; private set; }
 
-    /// <summary>Opens a full package's address (the system browser); set by the host.</summary>
+    /// <summary>Opens a full package's address; the boot menu sets it to the host's web-page function.</summary>
     public Action<string>? OpenUrl { get; set; }
 
     public string Full_Index_File_Path => ResManager.Ins.FullDownloadDir + INDEX_FILE_NAME;

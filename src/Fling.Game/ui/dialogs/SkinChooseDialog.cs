@@ -35,10 +35,8 @@ public sealed class SkinChooseDialog : UIBehaviour
 
     public override void OnUIShow(object[] args)
     {
-        var store = Store;
         SetData4Skin();
         gunlun?.CreateGunLun(data.Count);
-        if (Skins is not null) Skins.Value = $"{store.GetOwnedSkins()}/{DataStorage.SkinCounts}";
         Snapper?.OnValueChanged.AddListener(OnScrolled);
         gunlun?.SetPos(CurrentPage + 1);
         UICanvasPool.Ins?.DownCanvasSortingLayer();
@@ -65,13 +63,14 @@ public sealed class SkinChooseDialog : UIBehaviour
         if (CurrentPage > 0) Snapper?.ScrollToPage(CurrentPage - 1);
     }
 
-    /// <summary>Sorts the store's skins for display, cuts them into pages and shows them.</summary>
+    /// <summary>Sorts the store's skins for display, cuts them into pages and shows them with the owned count.</summary>
     public void SetData4Skin()
     {
         var store = Store;
         store.SortSkinsForDisplay();
         data = store.SkinInfo.Chunk(PageSize).Select(page => page.ToList()).ToList();
         SkinScroller?.SetItems(data.Count, FillPage);
+        if (Skins is not null) Skins.Value = $"{store.GetOwnedSkins()}/{DataStorage.SkinCounts}";
     }
 
     protected override void OnEnable() => EventManager.ReFlushSkin.Register(OnReFlushSkin);

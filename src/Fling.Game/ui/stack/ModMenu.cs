@@ -118,6 +118,7 @@ public sealed class ModMenu : UIMod<ModMenu>, IUpdateListener
         var client = Client.Create();
         ShowLoading(true);
         UpdateManager.Ins.Init(client.Config.VersionCode);
+        UpdateManager.Ins.OpenUrl = OpenPage;
         client.Init(OnClientReady);
     }
 
@@ -138,6 +139,13 @@ public sealed class ModMenu : UIMod<ModMenu>, IUpdateListener
         MainBoard.Show();
         CheckUpdateIfNeed();
         ShowLoading(false);
+    }
+
+    /// <summary>A new full package's page goes to the host's web-page function (the system browser on a desktop).</summary>
+    private static void OpenPage(string url)
+    {
+        if (Client.Ins is { } client) client.Native.OpenNativeView(url);
+        else Log.Error("ModMenu: there is no platform client to open " + url);
     }
 
     private void ShowLoading(bool shown)

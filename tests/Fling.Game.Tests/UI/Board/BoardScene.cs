@@ -8,17 +8,19 @@ using Fling.UI.Board;
 
 namespace Fling.Game.Tests.UI.Board;
 
-/// <summary>The Menu scene booted headless with the desktop host, up to the open main board.</summary>
+/// <summary>The Menu scene booted headless with the desktop host (or another host), up to the open main board.</summary>
 internal sealed class BoardScene : IDisposable
 {
-    public BoardScene()
+    public BoardScene() : this(boot: true) { }
+
+    /// <param name="host">The host application layer; the desktop host by default.</param>
+    /// <param name="boot">False to prepare the data directory or the store first, then call <see cref="Boot"/>.</param>
+    public BoardScene(EngineSystem? host = null, bool boot = true)
     {
         Host = new HeadlessHost(dataDirectory: DataDirectory);
         FlingGame.Register(Host.Engine);
-        Host.Engine.AddSystem(new DesktopHost());
-        Host.Engine.Scenes.LoadScene("Menu");
-        Assert.True(Host.RunUntil(() => Host.FindObjectOfType<MainBoard>() is not null), "the main board did not open");
-        Host.Step();
+        Host.Engine.AddSystem(host ?? new DesktopHost());
+        if (boot) Boot();
     }
 
     public string DataDirectory { get; } = Directory.CreateTempSubdirectory("fling-board-").FullName;
@@ -34,6 +36,18 @@ internal sealed class BoardScene : IDisposable
     public ModLogic Logic => ModLogic.Ins!;
 
     public string[] Errors => Host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToArray();
+
+    /// <summary>Loads "Menu" and steps until the board is open; <paramref name="eachFrame"/> runs before every frame (to answer a host, say).</summary>
+    public void Boot(Action? eachFrame = null)
+    {
+        Host.Engine.Scenes.LoadScene("Menu");
+        Assert.True(Host.RunUntilInRealTime(() =>
+        {
+            eachFrame?.Invoke();
+            return Host.FindObjectOfType<MainBoard>() is not null;
+        }, TimeSpan.FromSeconds(20)), "the main board did not open");
+        Host.Step();
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Fling.Data;
+using Fling.Engine.UI;
 using Fling.Gameplay;
+using Fling.Skins;
 using Fling.UI.Board;
+using Fling.UI.Dialogs;
+using Fling.UI.Widgets;
 using Fling.UI.Stack;
 
 namespace Fling.Game.Tests.UI.Board;
@@ -106,6 +111,49 @@ public sealed class MainBoardTests : IDisposable
         EventCenter.Broadcast(EventDefine.GiveFreeCoin);
         Assert.True(Board.freeCoinBox.ActiveSelf);
         Assert.Empty(_scene.Errors);
+    }
+
+    [Fact]
+    public void The_free_coin_box_zooms_in_and_wobbles_and_a_click_counts_for_the_achievement_hides_it_and_pays()
+    {
+        _scene.Data.Coins = 100;
+        var store = DataStorage.Instance!;
+        var opened = store.treasureBoxOpenTimes;
+        EventCenter.Broadcast(EventDefine.GiveFreeCoin);
+        var box = Board.freeCoinBox!;
+        Assert.Equal(0.01f, box.Transform.LocalScale.X, 3);
+        _scene.Host.StepSeconds(0.3);
+        Assert.Equal(1f, box.Transform.LocalScale.X, 3);
+        var wobble = box.GetComponent<TweenRotation>()!;
+        Assert.True(wobble.Enabled);
+        var rotation = box.Transform.LocalRotation;
+        _scene.Host.StepSeconds(0.1);
+        Assert.NotEqual(rotation, box.Transform.LocalRotation);
+
+        box.GetComponent<Button>()!.Press();
+        Assert.False(box.ActiveSelf);
+        Assert.False(wobble.Enabled);
+        Assert.Equal(opened + 1, store.treasureBoxOpenTimes);
+        var dialog = _scene.Host.FindObjectOfType<FreeCoinDialog>()!;
+        dialog.Transform.Find("Content/BG/Buttons/Btn_Get")!.GetComponent<Button>()!.Press();
+        Assert.Equal(100 + dialog.cur_need_give_num, _scene.Data.Coins);
+        Assert.Empty(_scene.Errors);
+    }
+
+    [Fact]
+    public void The_skin_dialogs_owned_count_follows_a_skin_unlocked_inside_it()
+    {
+        _scene.Buttons.OnSkinsButtonClick();
+        var dialog = _scene.Host.FindObjectOfType<SkinChooseDialog>()!;
+        var store = DataStorage.Instance!;
+        var owned = store.GetOwnedSkins();
+        Assert.Equal($"{owned}/60", dialog.Skins!.Value);
+
+        var videoSkin = store.SkinInfo.First(skin => skin.level > 0 && skin.status == SkinInfo.Locked);
+        videoSkin.AdCurrent = videoSkin.AdMax - 1;
+        SkinUnlock.OnVideoEnd(videoSkin, finished: true);
+
+        Assert.Equal($"{owned + 1}/60", dialog.Skins.Value);
     }
 
     [Fact]
