@@ -111,4 +111,20 @@ public sealed class DialogLifeTests : IDisposable
         Assert.False(frames[2].GameObject.ActiveSelf);
         Assert.Empty(_scene.Errors);
     }
+
+    [Fact]
+    public void The_volume_dialog_folds_its_panel_away_before_it_closes()
+    {
+        VolumeSetDialog.Show();
+        var dialog = Dialog<VolumeSetDialog>();
+        Part(dialog, "Panel/Back").GetComponent<Button>()!.Press();
+        _scene.Host.StepSeconds(0.07);
+        Assert.InRange(Part(dialog, "Panel").LocalScale.Y, 0.05f, 0.95f);
+        Assert.False(dialog.IsDestroyed);
+
+        _scene.Host.StepSeconds(0.15);
+        Assert.True(dialog.IsDestroyed);
+        Assert.False(_scene.Logic.is_in_other_dialog);
+        Assert.Empty(_scene.Errors);
+    }
 }
