@@ -105,6 +105,7 @@ public sealed class DialogLifeTests : IDisposable
         var shown = Assert.Single(frames, frame => frame.GameObject.ActiveSelf);
         Assert.Same(frames[2], shown);
         Assert.InRange(shown.LocalScale.X, 1.01f, 1.49f);
+        Assert.InRange(shown.GetComponent<Image>()!.Alpha, 0.01f, 0.99f);
 
         dialog.tZh!.IsOn = true;
         Assert.True(frames[0].GameObject.ActiveSelf);
