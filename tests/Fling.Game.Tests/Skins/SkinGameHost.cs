@@ -15,8 +15,8 @@ using GameClient = Fling.Client.Client;
 namespace Fling.Game.Tests.Skins;
 
 /// <summary>
-/// A headless game with what the skin and settings dialogs reach: the two stacks, player progress, the flow
-/// controller, the game data store, a client and the English string tables, on a fresh data directory.
+/// A headless game with what the skin and settings dialogs reach: the two stacks, the full-screen fade, player
+/// progress, the flow controller, the game data store, a client and the English string tables, on a fresh data directory.
 /// </summary>
 internal sealed class SkinGameHost : IDisposable
 {
@@ -38,6 +38,7 @@ internal sealed class SkinGameHost : IDisposable
         Menu = NewStack<ModMenu>("ModMenu", 10);
         Menu.bootOnStart = false;
         NewStack<ModTip>("ModTip", 100);
+        EngineObject.Instantiate(Fling.Engine.Resources.Resources.Load<GameObject>("UI/Black")!);
         Data = PlayerDataHost.CreateModData();
         // The levels the flow controller builds place their coins' extra rows from the general pool.
         new GameObject("GameObjPoolRoot").AddComponent<GameObjPoolRoot>();

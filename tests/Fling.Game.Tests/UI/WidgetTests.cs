@@ -229,4 +229,41 @@ public sealed class WidgetTests : IDisposable
         activate.OnPointerClick(new PointerEventData());
         Assert.False(help.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1.2f, 1.2f)]
+    public void The_scaler_starts_at_full_size_and_pulses_on_real_time_only_when_asked(float scale, float atHalfTime)
+    {
+        var holder = new GameObject("Holder");
+        holder.SetActive(false);
+        var badge = Ui("Badge");
+        badge.Transform.SetParent(holder.Transform);
+        badge.Transform.LocalScale = new Vector3(3f);
+        var scaler = badge.AddComponent<AutoScale>();
+        scaler.scale = scale;
+        scaler.time = 1f;
+        scaler.Curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
+
+        holder.SetActive(true);
+        Assert.Equal(Vector3.One, badge.Transform.LocalScale);
+        Time.TimeScale = 0f;
+        _scene.Host.StepSeconds(0.5);
+        Assert.Equal(atHalfTime, badge.Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void The_ring_reveal_sets_the_material_and_shows_as_the_picture_fill()
+    {
+        var ring = Ui("Ring", typeof(Image));
+        var pic = ring.GetComponent<Image>()!;
+        var reveal = ring.AddComponent<AutoRing>();
+        reveal.pic = pic;
+        reveal.MaxSlider = 2f;
+
+        reveal.Open();
+        Assert.Equal((2f, 1f), (reveal.material!.GetFloat(AutoRing.SliderProperty), pic.FillAmount));
+        reveal.Close();
+        Assert.Equal((0f, 0f), (reveal.material.GetFloat(AutoRing.SliderProperty), pic.FillAmount));
+    }
 }

@@ -8,6 +8,7 @@ using Fling.Engine.UI;
 using Fling.Gameplay;
 using Fling.UI.Common;
 using Fling.UI.Stack;
+using Fling.UI.Widgets;
 
 namespace Fling.UI.Dialogs;
 
@@ -30,6 +31,9 @@ public sealed class ReviveDialog : UIBehaviour
     public Text? countDown;
     public Image? revivepro;
     public Transform? tran;
+
+    /// <summary>The ring around the countdown: open while the countdown runs.</summary>
+    public AutoRing? ring;
 
     /// <summary>Seconds left on the countdown.</summary>
     public float time = 5f;
@@ -69,6 +73,7 @@ public sealed class ReviveDialog : UIBehaviour
         SetText(pro, $"{current}/{target}");
         SetText(tip, LocalizedUtil.T(LString.REVIVEDIALOG_ONUISHOW5, PlayersBeaten(current)));
         if (revivepro is not null) revivepro.FillAmount = ProgressFill(current, target);
+        ring?.Open();
     }
 
     /// <summary>The made-up share of players beaten by a streak of <paramref name="current"/>: nears 100 as the streak grows.</summary>
@@ -90,6 +95,7 @@ public sealed class ReviveDialog : UIBehaviour
         StatCount.Send(StatEvent.Revive, "Revive_Start");
         if (kind is not null) StatCount.Send(kind.Click);
         start = false;
+        ring?.Close();
         ModAd.Ins.ShowVideo(VideoPlacement, finish =>
         {
             if (!finish || isback || _closed) return;

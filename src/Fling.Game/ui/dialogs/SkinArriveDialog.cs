@@ -5,6 +5,7 @@ using Fling.Engine.UI;
 using Fling.Gameplay;
 using Fling.Localization;
 using Fling.UI.Stack;
+using Fling.UI.Widgets;
 
 namespace Fling.UI.Dialogs;
 
@@ -32,6 +33,9 @@ public sealed class SkinArriveDialog : UIBehaviour
     /// <summary>Shown for a skin already owned.</summary>
     public GameObject? Again;
 
+    /// <summary>The coin fill that sweeps as the pay-back lands.</summary>
+    public CoinAddAction? coinAddAction;
+
     /// <summary>Opens the result of the last rocket.</summary>
     public static void Show() => DialogShow.Cover<SkinArriveDialog>(backdrop: false, timeScale: 1f);
 
@@ -50,6 +54,7 @@ public sealed class SkinArriveDialog : UIBehaviour
         {
             if (money is not null) money.Value = LocalizedUtil.T(LString.SKINARRIVEDIALOG_ONUISHOW, store.curSkinMoney.ToString());
             data.Coins += store.curSkinMoney;
+            coinAddAction?.StartCoinAction();
         }
         store.GetSkin();
         data.Cur_Skin_Index = drawn;
