@@ -40,6 +40,7 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(LittleGameController), "Scenes/Menu", "Game/LittleGameController"),
         new(typeof(UICanvasPool), "Scenes/Menu", "Game/UICanvasPool"),
         new(typeof(Black), "Scenes/Menu", "Black", ("CanvasGroup", new NodeRef("Black"))),
+        new(typeof(NativeBackPress), "Scenes/Menu", "NativeBackPress"),
 
         // The main board.
         new(typeof(MainBoard), "UI/MainBoard", ""),
@@ -47,8 +48,11 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(OperationButtons), "UI/MainBoard", "Btns"),
         new(typeof(ShowAlpha), "UI/MainBoard", "ItemsInGame"),
         new(typeof(AutoAlpha), "UI/MainBoard", "Switch/MainOutline"),
-        new(typeof(UIZoomIn), "UI/FreeCoinBox", ""),
-        new(typeof(TweenRotation), "UI/FreeCoinBox", ""),
+        new(typeof(MainBoard), "UI/MainBoard", "", ("freeCoinBox", new NodeRef("FreeCoinBox"))),
+        new(typeof(UIZoomIn), "UI/MainBoard", "FreeCoinBox"),
+        new(typeof(TweenRotation), "UI/MainBoard", "FreeCoinBox"),
+        new(typeof(Fling.Engine.UI.Button), "UI/MainBoard", "FreeCoinBox"),
+        new(typeof(SNSButtonSet), "UI/MainBoard", "SNSButtonSet", ("SNSBTN", new NodeRef("SNSButtonSet/SNSBtn"))),
         new(typeof(UFOIconControl), "UI/UFOGame", "UFOIcon", ("lightAction", new NodeRef("UFOIcon/Light"))),
         new(typeof(ShowLight), "UI/UFOGame", "UFOIcon/Light", ("ps", new NodeRef("UFOIcon/Light"))),
         new(typeof(RingEffect), "UI/UFOGame", "UFO"),
@@ -142,8 +146,7 @@ public sealed partial class ComponentPlacementTests : IDisposable
     /// <summary>Placed by work on other branches; as each is merged its rows join <see cref="Placements"/> and it leaves this list.</summary>
     private static readonly Type[] PlacedOnOtherBranches =
     {
-        typeof(AudioManager), typeof(AudioPlayer), typeof(PlaySfxOnEnable), typeof(ComboAction), typeof(SNSButtonSet),
-        typeof(NativeBackPress), typeof(AttachAction), typeof(ParticalSystemIgnoreTimeScale), typeof(PlanePlace),
+        typeof(AudioManager), typeof(AudioPlayer), typeof(PlaySfxOnEnable), typeof(ComboAction), typeof(AttachAction), typeof(ParticalSystemIgnoreTimeScale), typeof(PlanePlace),
         typeof(GoldAround), typeof(SkinForceR), typeof(IsShadow), typeof(LightSet), typeof(ShadowPrepare), typeof(ModFsm),
     };
 
