@@ -80,4 +80,22 @@ public sealed class GameAudioTests : IDisposable
         Press(dialog.GameObject, "Panel/Back");
         Assert.Equal(2, Times("Audio/btndown"));
     }
+
+    [Theory]
+    [InlineData(1, "SoundEffect/ui/unlock")]
+    [InlineData(0, "SoundEffect/ui/reward")]
+    public void A_dialog_sounds_as_it_opens_and_the_skin_result_sounds_a_new_skin_or_a_pay_back(int drawnSkin, string sound)
+    {
+        SupplyRocketDialog.Show();
+        _play.Host.Step();
+        Assert.Equal(1, Times("SoundEffect/ui/open"));
+        ModMenu.Ins!.Back(true);
+
+        DataStorage.Instance!.curSkinFromShop = drawnSkin;
+        SkinArriveDialog.Show();
+        _play.Host.Step();
+
+        Assert.Equal(1, Times(sound));
+        Assert.Equal(1, Times("SoundEffect/ui/unlock") + Times("SoundEffect/ui/reward"));
+    }
 }
