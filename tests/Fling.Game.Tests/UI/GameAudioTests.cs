@@ -77,8 +77,11 @@ public sealed class GameAudioTests : IDisposable
         Assert.Equal(0.5f, _audio.PlayingVolume(Clip(MainBoard.MusicPath)));
 
         dialog.effect!.Value = 0f;
-        Press(dialog.GameObject, "Panel/Back");
+        Press(board, "Switch");
         Assert.Equal(2, Times("Audio/btndown"));
+        dialog.effect.Value = 0.5f;
+        Press(dialog.GameObject, "Panel/Back");
+        Assert.Equal(("btndown", 0.5f, false), _audio.Played[^1]);
     }
 
     [Theory]
