@@ -29,12 +29,13 @@ public static class FlingGame
     }
 
     /// <summary>Starts decoding, on worker threads, the pictures that the first scene, the figure and the main board show
-    /// first, so that building them does not wait for it. Call after <see cref="Register"/>.</summary>
+    /// first, and the board's music, so that building them does not wait for it. Call after <see cref="Register"/>.</summary>
     public static void PrefetchFirstScreen(Engine.Engine engine)
     {
         if (engine.GetSystem<ResourceSystem>() is not { } resources) return;
         TemplatePrefetch.Start(resources.Manager, ResourceSceneSource.PathOf(FirstScene), ModLogic.PlayerPath,
             DialogShow.TemplateOf<MainBoard>());
+        resources.Manager.Prefetch<AudioClip>(MainBoard.MusicPath);
     }
 
     /// <summary>Registers the game's types and loads <see cref="FirstScene"/> at the end of the next frame.</summary>

@@ -15,6 +15,7 @@ using Fling.Client;
 /// music is muted. Interstitials are kept away during the cool-down after a level interstitial and during the
 /// advert-free period; rewarded videos are not, and every closed video counts towards the watched-adverts achievement.
 /// An advert whose host never reports its close stops blocking the others after <see cref="StuckAdvertSeconds"/>.
+/// A rewarded video hands back the time scale it froze, however it ends, before its caller hears of it.
 /// </summary>
 public sealed class ModAd : Singleton<ModAd>, IMod
 {
@@ -34,6 +35,9 @@ public sealed class ModAd : Singleton<ModAd>, IMod
     public bool isStopInter;
 
     private AdvertRequest? _pending;
+
+    /// <summary>The time scale a running video froze, or null when none is frozen.</summary>
+    private float? _scaleBeforeVideo;
 
     private static AdsModule? Ads => Client.Ins?.Ads;
 
@@ -72,7 +76,8 @@ public sealed class ModAd : Singleton<ModAd>, IMod
 
     /// <summary>
     /// Shows a rewarded video unless another advert is on screen; <paramref name="isWatchVideoOver"/> gets true when it was
-    /// watched to the end. The game's time scale stays 0 after it closes: the caller restores it as its dialog needs.
+    /// watched to the end. When it closes the time scale is back where it stood before it started, so a dialog that runs
+    /// at scale 1 goes on whether the video was finished, closed early or failed; the callback may still change it.
     /// </summary>
     public void ShowVideo(string placement, Action<bool>? isWatchVideoOver)
     {
@@ -83,13 +88,13 @@ public sealed class ModAd : Singleton<ModAd>, IMod
         {
             if (!IsCurrent(request)) return;
             Log.Info("Start...");
+            _scaleBeforeVideo = Time.TimeScale;
             Freeze();
             isShowVideo = true;
         }, reply =>
         {
             if (!Finish(request)) return;
-            isShowVideo = false;
-            SetMusicMuted(false);
+            EndVideo();
             isWatchVideoOver?.Invoke(AdsModule.IsRewardDue(reply));
             EventManager.AchievementValueChange.Trigger(AchievementType.watchAds);
         });
@@ -111,6 +116,14 @@ public sealed class ModAd : Singleton<ModAd>, IMod
         _pending = null;
         if (isShowInter) Time.TimeScale = 1f;
         isShowInter = false;
+        EndVideo();
+    }
+
+    /// <summary>Clears the video flag, gives back the time scale it froze and unmutes the music.</summary>
+    private void EndVideo()
+    {
+        if (_scaleBeforeVideo is { } scale) Time.TimeScale = scale;
+        _scaleBeforeVideo = null;
         isShowVideo = false;
         SetMusicMuted(false);
     }

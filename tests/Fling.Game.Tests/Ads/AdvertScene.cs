@@ -18,7 +18,7 @@ namespace Fling.Game.Tests.Ads;
 
 /// <summary>
 /// The Menu scene booted headless on the desktop host, whose simulated adverts last
-/// <see cref="VideoSeconds"/> and <see cref="InterSeconds"/> of real time, with a music channel and the English string tables. Puts the formatting culture back when disposed, since setting a language changes it.
+/// <see cref="VideoSeconds"/> and <see cref="InterSeconds"/> of real time, with the English string tables. Puts the formatting culture back when disposed, since setting a language changes it.
 /// </summary>
 internal sealed class AdvertScene : IDisposable
 {
@@ -37,7 +37,6 @@ internal sealed class AdvertScene : IDisposable
         Host.Engine.Scenes.LoadScene("Menu");
         Assert.True(Host.RunUntil(() => GameClient.IsInited && ModMenu.Ins is not null), "the Menu scene did not boot");
         Host.Step();
-        Music = NewMusic();
         // The texts the tests read are the English ones, whatever the machine's language.
         Fling.Localization.Localization.Init(LanguageEnum.en);
         LocalizedDict.UnLoad();
@@ -51,7 +50,8 @@ internal sealed class AdvertScene : IDisposable
 
     public ModMenu Menu => ModMenu.Ins!;
 
-    public AudioSource Music { get; }
+    /// <summary>The scene's music channel.</summary>
+    public AudioSource Music => AudioManager.Ins!.MusicPlayer!.Source!;
 
     public ModAd Ad => ModAd.Ins!;
 
@@ -102,15 +102,5 @@ internal sealed class AdvertScene : IDisposable
         Host.Dispose();
         CultureInfo.CurrentCulture = _culture;
         CultureInfo.CurrentUICulture = _culture;
-    }
-
-    private static AudioSource NewMusic()
-    {
-        var audio = new GameObject("Audio").AddComponent<AudioManager>();
-        var music = new GameObject("Music");
-        music.Transform.SetParent(audio.Transform);
-        music.AddComponent<AudioSource>().Loop = true;
-        audio.MusicPlayer = music.AddComponent<AudioPlayer>();
-        return music.GetComponent<AudioSource>()!;
     }
 }

@@ -25,6 +25,7 @@ public sealed class ModAdTests : IDisposable
     [Fact]
     public void A_video_freezes_the_game_and_mutes_the_music_and_one_closed_early_pays_nothing_but_counts_as_watched()
     {
+        Time.TimeScale = 0.5f;
         var results = new List<bool>();
         _scene.Ad.ShowVideo("ReviveDialog", results.Add);
         _scene.Host.Step(2);
@@ -35,7 +36,7 @@ public sealed class ModAdTests : IDisposable
 
         Assert.Equal(new[] { false }, results);
         Assert.Equal(1, WatchAdsCount);
-        Assert.Equal((false, false, 0f), (_scene.Ad.isShowVideo, _scene.Music.Mute, Time.TimeScale));
+        Assert.Equal((false, false, 0.5f), (_scene.Ad.isShowVideo, _scene.Music.Mute, Time.TimeScale));
 
         _scene.Ad.ShowVideo("oversea_free_coin", results.Add);
         _scene.Host.Step(2);

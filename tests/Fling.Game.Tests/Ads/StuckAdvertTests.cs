@@ -43,7 +43,7 @@ public sealed class StuckAdvertTests : IDisposable
         Assert.True(_ad.isShowVideo);
 
         _engine.StepSeconds(2);
-        Assert.False(_ad.isShowVideo);
+        Assert.Equal((false, 1f), (_ad.isShowVideo, Time.TimeScale));
         Assert.Single(_engine.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("\"ReviveDialog\" has not reported its close"));
 
         _ad.ShowVideo("oversea_free_coin", results.Add);

@@ -41,6 +41,14 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(UICanvasPool), "Scenes/Menu", "Game/UICanvasPool"),
         new(typeof(Black), "Scenes/Menu", "Black", ("CanvasGroup", new NodeRef("Black"))),
         new(typeof(NativeBackPress), "Scenes/Menu", "NativeBackPress"),
+        new(typeof(AudioManager), "Scenes/Menu", "Game/AudioManager", ("MusicPlayer", new NodeRef("Game/AudioManager/Music")),
+            ("SfxPlayer", new NodeRef("Game/AudioManager/Sfx")), ("VoicePlayer", new NodeRef("Game/AudioManager/Voice"))),
+        new(typeof(AudioPlayer), "Scenes/Menu", "Game/AudioManager/Music", ("saveKey", "MusicVol")),
+        new(typeof(AudioPlayer), "Scenes/Menu", "Game/AudioManager/Sfx", ("saveKey", "SfxVol")),
+        new(typeof(AudioPlayer), "Scenes/Menu", "Game/AudioManager/Voice", ("saveKey", "VoiceVol")),
+        new(typeof(PlaySfxOnEnable), "UI/BlackBg", ""),
+        new(typeof(PlaySfxOnEnable), "UI/SkinArriveDialog", "Window/Arrive"),
+        new(typeof(PlaySfxOnEnable), "UI/SkinArriveDialog", "Window/Again"),
 
         // The main board.
         new(typeof(MainBoard), "UI/MainBoard", ""),
@@ -146,7 +154,7 @@ public sealed partial class ComponentPlacementTests : IDisposable
     /// <summary>Placed by work on other branches; as each is merged its rows join <see cref="Placements"/> and it leaves this list.</summary>
     private static readonly Type[] PlacedOnOtherBranches =
     {
-        typeof(AudioManager), typeof(AudioPlayer), typeof(PlaySfxOnEnable), typeof(ComboAction), typeof(AttachAction), typeof(ParticalSystemIgnoreTimeScale), typeof(PlanePlace),
+        typeof(ComboAction), typeof(AttachAction), typeof(ParticalSystemIgnoreTimeScale), typeof(PlanePlace),
         typeof(GoldAround), typeof(SkinForceR), typeof(IsShadow), typeof(LightSet), typeof(ShadowPrepare), typeof(ModFsm),
     };
 

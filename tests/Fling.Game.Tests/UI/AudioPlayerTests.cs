@@ -67,6 +67,19 @@ public sealed class AudioPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Music_asked_for_while_silenced_starts_when_the_volume_is_raised()
+    {
+        _manager.MusicPlayer!.Vol = 0f;
+        _manager.MusicPlayer.Play("SoundEffect/bj/bgm");
+        Assert.Empty(_backend.Played);
+
+        _manager.MusicPlayer.Vol = 0.4f;
+        _manager.MusicPlayer.Vol = 0.6f;
+
+        Assert.Equal(new[] { ("bgm", 0.4f, true) }, _backend.Played);
+    }
+
+    [Fact]
     public void Buttons_click_and_objects_that_appear_play_on_the_effects_channel()
     {
         var button = new GameObject("Play", typeof(RectTransform), typeof(Button), typeof(AutoAudioBtn)).GetComponent<Button>()!;

@@ -3,10 +3,12 @@ using Fling.Engine.Resources;
 
 namespace Fling.Game.Tests.UI;
 
-/// <summary>An audio backend that keeps what it was asked to play; voices never finish on their own.</summary>
+/// <summary>An audio backend that keeps what it was asked to play and each voice's volume; voices never finish on their own.</summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly HashSet<int> _playing = new();
+    private readonly Dictionary<int, float> _volumes = new();
+    private readonly List<(int Voice, AudioClip Clip)> _voices = new();
     private int _next;
 
     public List<(string Clip, float Volume, bool Loop)> Played { get; } = new();
@@ -17,6 +19,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         Played.Add((clip.Name, volume, loop));
         _playing.Add(++_next);
+        _volumes[_next] = volume;
+        _voices.Add((_next, clip));
         return _next;
     }
 
@@ -26,7 +30,17 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public int PlayingCount => _playing.Count;
 
-    public void SetVolume(int voice, float volume) { }
+    /// <summary>How many times <paramref name="clip"/> was started.</summary>
+    public int TimesPlayed(AudioClip? clip) => _voices.Count(v => ReferenceEquals(v.Clip, clip));
+
+    /// <summary>The volume <paramref name="clip"/> sounds at now, or null when it is not playing.</summary>
+    public float? PlayingVolume(AudioClip? clip) =>
+        _voices.Where(v => ReferenceEquals(v.Clip, clip) && _playing.Contains(v.Voice)).Select(v => (float?)_volumes[v.Voice]).LastOrDefault();
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_playing.Contains(voice)) _volumes[voice] = volume;
+    }
 
     public void SetPitch(int voice, float pitch) { }
 

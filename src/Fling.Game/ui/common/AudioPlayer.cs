@@ -9,6 +9,7 @@ namespace Fling.UI.Common;
 /// <summary>
 /// One channel of sound (music, effects or voice) with a volume kept in the settings store under <see cref="saveKey"/>.
 /// A looping source plays music (a new clip replaces the old one); any other layers effects over each other.
+/// Music asked for while the volume is 0 starts once the volume is raised.
 /// </summary>
 public sealed class AudioPlayer : Behaviour
 {
@@ -27,6 +28,7 @@ public sealed class AudioPlayer : Behaviour
             _vol = value;
             if (_source is not null) _source.Volume = value;
             Prefs.SetFloat(saveKey, value);
+            StartSilencedMusic();
         }
     }
 
@@ -42,19 +44,27 @@ public sealed class AudioPlayer : Behaviour
     /// <summary>Plays the clip at resource path <paramref name="clipPath"/>, patches first.</summary>
     public void Play(string clipPath) => Play(UResources.Load<AudioClip>(clipPath));
 
-    /// <summary>Plays <paramref name="clip"/>: as the music when the source loops, else once over whatever plays. Nothing at volume 0.</summary>
+    /// <summary>
+    /// Plays <paramref name="clip"/>: as the music when the source loops, else once over whatever plays. At volume 0
+    /// nothing sounds; music is only kept for when the volume is raised.
+    /// </summary>
     public void Play(AudioClip? clip)
     {
-        if (clip is null || _vol <= 0f || _source is null) return;
+        if (clip is null || _source is null) return;
         if (_source.Loop)
         {
             _source.Stop();
             _source.Clip = clip;
-            _source.Play();
+            if (_vol > 0f) _source.Play();
         }
-        else
+        else if (_vol > 0f)
         {
             _source.PlayOneShot(clip);
         }
+    }
+
+    private void StartSilencedMusic()
+    {
+        if (_vol > 0f && _source is { Loop: true, Clip: not null, IsPlaying: false }) _source.Play();
     }
 }
