@@ -79,7 +79,7 @@ public sealed class GoldEffect : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         // Several parts may enter in one step: only the first collects.
-        if (flag_once || !BodyParts.IsBodyPart(other.GameObject)) return;
+        if (flag_once || !BodyPart.Is(other.GameObject)) return;
         var position = Transform.Position;
         CoinPools.SendAway(GameObject, coinType);
         flag_once = true;
