@@ -43,6 +43,6 @@ public sealed class ChangeDeviceSkin : Behaviour
 
     // The three block atlases are looks of one device: each change picks one of them anew.
     private string AtlasName() => _DeviceType <= DeviceType.component_3
-        ? "component_" + GameRandom.Looks.Next(1, BlockLooks + 1).ToString(CultureInfo.InvariantCulture)
+        ? "component_" + GameObject.Engine!.Random.Next(1, BlockLooks + 1).ToString(CultureInfo.InvariantCulture)
         : _DeviceType.ToString();
 }
