@@ -7,7 +7,8 @@ namespace Fling.Gameplay;
 
 /// <summary>
 /// Ties the figure to an attachable obstacle with the game's one distance joint. The first part to start takes its
-/// own distance joint as the marker of where to attach, then removes it.
+/// own distance joint as the marker of where to attach, then removes it. Only a joint of the same figure counts as set,
+/// so a new figure takes over from one that is going or gone.
 /// </summary>
 public sealed class AttachAction : Behaviour
 {
@@ -27,7 +28,8 @@ public sealed class AttachAction : Behaviour
 
     protected override void Start()
     {
-        if (dj2d is not null || GetComponent<DistanceJoint2D>() is not { } own) return;
+        if (Joint is { } current && current.Transform.Root == Transform.Root) return;
+        if (GetComponent<DistanceJoint2D>() is not { } own) return;
         dj2d = own;
         convertTransform = Transform;
         Destroy(own);

@@ -22,7 +22,7 @@ public sealed class AchievementTrigger : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!flag || !BodyParts.IsBodyPart(collision.GameObject)) return;
+        if (!flag || !BodyPart.Is(collision.GameObject)) return;
         flag = false;
         var logic = ModLogic.Ins;
         if (_Achievement == Achievement.Car)

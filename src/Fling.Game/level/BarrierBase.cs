@@ -1,5 +1,6 @@
 using Fling.Engine;
 using Fling.Engine.Physics;
+using Fling.Gameplay;
 
 namespace Fling.Level;
 
@@ -95,7 +96,7 @@ public abstract class BarrierBase : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!BodyParts.IsBodyPart(collision.GameObject)) return;
+        if (!BodyPart.Is(collision.GameObject)) return;
         ShowSelf(collision);
         CallBack(collision);
     }

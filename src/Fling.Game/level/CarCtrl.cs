@@ -1,5 +1,6 @@
 using Fling.Engine;
 using Fling.Engine.Physics;
+using Fling.Gameplay;
 
 namespace Fling.Level;
 
@@ -14,7 +15,7 @@ public sealed class CarCtrl : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!BodyParts.IsBodyPart(other.GameObject)) return;
+        if (!BodyPart.Is(other.GameObject)) return;
         StartMotor(_wheelJoint_1);
         StartMotor(_wheelJoint_2);
     }

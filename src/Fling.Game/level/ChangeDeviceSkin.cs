@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fling.Client.Update;
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Rendering;
@@ -30,7 +31,7 @@ public sealed class ChangeDeviceSkin : Behaviour
             return;
         }
         var atlasName = AtlasName();
-        if (Resources.Load<SpriteAtlas>(atlasName) is not { } atlas) return;
+        if (UResources.Load<SpriteAtlas>(atlasName) is not { } atlas) return;
         var spriteName = theme.ToString(CultureInfo.InvariantCulture);
         if (atlas.GetSprite(spriteName) is not { } sprite)
         {

@@ -35,6 +35,10 @@ public sealed class GoldEffect : Behaviour
     /// <summary>The magnet is on.</summary>
     public bool is_fly_to_player;
 
+    // The row this placed coin laid out; a row coin names its placed coin until it goes back to the pool.
+    private readonly List<GoldEffect> _row = new();
+    private GoldEffect? _rowOwner;
+
     /// <summary>Marks how this coin goes away when collected.</summary>
     public void SetThisIsFromSpawn(CoinType type) => coinType = type;
 
@@ -48,7 +52,9 @@ public sealed class GoldEffect : Behaviour
         {
             var d = RowSpacing * i;
             var rise = shape switch { ArrangeType.SlantUp => d, ArrangeType.SlantDown => -d, _ => 0f };
-            CoinPools.Spawn(GameObjPoolRoot.Ins, origin + new Vector3(d, rise, 0f), CoinType.normal);
+            if (CoinPools.Spawn(GameObjPoolRoot.Ins, origin + new Vector3(d, rise, 0f), CoinType.normal) is not { } coin) continue;
+            coin._rowOwner = this;
+            _row.Add(coin);
         }
     }
 
@@ -65,6 +71,8 @@ public sealed class GoldEffect : Behaviour
         halo?.SetActive(false);
     }
 
+    protected override void OnDisable() => _rowOwner = null;
+
     protected override void Update() =>
         Transform.Rotate(new Vector3(0f, 0f, SpinDegreesPerSecond * Time.DeltaTime));
 
@@ -79,7 +87,7 @@ public sealed class GoldEffect : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         // Several parts may enter in one step: only the first collects.
-        if (flag_once || !BodyParts.IsBodyPart(other.GameObject)) return;
+        if (flag_once || !BodyPart.Is(other.GameObject)) return;
         var position = Transform.Position;
         CoinPools.SendAway(GameObject, coinType);
         flag_once = true;
@@ -93,6 +101,17 @@ public sealed class GoldEffect : Behaviour
     {
         EventCenter.RemoveListener<bool>(EventDefine.DoubleCoin, ShowHalo);
         EventCenter.RemoveListener<bool>(EventDefine.MagnetStart, FlyToPlayer);
+        ReturnRow();
+    }
+
+    // A placed coin goes with its level: the row coins it laid out that are still out go back to the pool with it.
+    private void ReturnRow()
+    {
+        foreach (var coin in _row)
+        {
+            if (!coin.IsDestroyed && coin._rowOwner == this) CoinPools.SendAway(coin.GameObject, CoinType.normal);
+        }
+        _row.Clear();
     }
 
     private static void SpawnEffect(Vector3 position)

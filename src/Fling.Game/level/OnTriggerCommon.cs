@@ -26,7 +26,7 @@ public class OnTriggerCommon : OnTriggerBase
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (once || !BodyParts.IsBodyPart(other.GameObject)) return;
+        if (once || !BodyPart.Is(other.GameObject)) return;
         EventCenter.Broadcast(PropTimer.GetEvt(_PropType), true);
         ModLogic.Ins?._uiCanvasPool?.ShowAfterGetProp(Transform.Position, _PropType, null);
         OnPicked();

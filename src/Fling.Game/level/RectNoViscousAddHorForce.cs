@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fling.Engine;
 using Fling.Engine.Physics;
+using Fling.Gameplay;
 
 namespace Fling.Level;
 
@@ -11,7 +12,7 @@ public sealed class RectNoViscousAddHorForce : Behaviour
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (!BodyParts.IsBodyPart(other.GameObject)) return;
+        if (!BodyPart.Is(other.GameObject)) return;
         other.AttachedRigidbody?.AddForce(Push, ForceMode2D.Impulse);
     }
 }

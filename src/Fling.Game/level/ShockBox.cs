@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fling.Engine;
 using Fling.Engine.Physics;
+using Fling.Gameplay;
 using Fling.Engine.Rendering;
 
 namespace Fling.Level;
@@ -19,7 +20,7 @@ public sealed class ShockBox : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (!BodyParts.IsBodyPart(collision.GameObject)) return;
+        if (!BodyPart.Is(collision.GameObject)) return;
         GetComponent<Animator>()?.SetTrigger(OpenTrigger);
         if (collision.Rigidbody is { } body) body.Velocity = new Vector2(0f, reflectForce);
         foreach (var target in changeTag)

@@ -3,6 +3,7 @@ using Fling.Data;
 using Fling.Engine;
 using Fling.Engine.Physics;
 using Fling.Gameplay;
+using Fling.Level;
 
 namespace Fling.Game.Tests.Gameplay;
 
@@ -86,6 +87,22 @@ public sealed class FlowTests : IDisposable
         var four = logic.cur_exist_level_dict[4];
         Assert.Equal(logic.cur_exist_level_dict[3].endBarPos.X, four.Transform.Position.X, 3);
         Assert.Equal("4", four._winTrigger!._levelText!.Text);
+    }
+
+    [Fact]
+    public void The_extra_coins_of_a_passed_level_go_back_to_the_pool_with_it()
+    {
+        var rowCoins = new List<int>();
+        for (var level = 1; level <= 30; level++)
+        {
+            ReachEndBar(level);
+            _play.Host.StepSeconds(1.1);
+            var extra = EngineObject.FindObjectsOfType<GoldEffect>().Count(coin => coin.coinType == CoinType.normal);
+            var laidOut = _play.Logic.cur_exist_level_dict.Values.SelectMany(l => l._goldEffects).Count(coin => coin is { gen_more_coin: true });
+            Assert.True(extra <= GoldEffect.addCoinNum * laidOut, $"after passing level {level}: {extra} extra coins out for {laidOut} rows");
+            rowCoins.Add(extra);
+        }
+        Assert.True(rowCoins.Max() > 0, "no level laid out extra coins");
     }
 
     [Fact]

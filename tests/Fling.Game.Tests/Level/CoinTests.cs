@@ -23,7 +23,7 @@ public sealed class CoinTests
 
         var first = PlaceCoin(new Vector3(0f, 60f, 0f));
         Probe(new Vector2(-3f, 60f), new Vector2(60f, 0f));
-        Probe(new Vector2(3f, 60f), new Vector2(-60f, 0f), BodyParts.UpperTag);
+        Probe(new Vector2(3f, 60f), new Vector2(-60f, 0f), BodyPart.UpTag);
         scene.Host.Step(10);
 
         Assert.Equal(1, added());
@@ -119,7 +119,7 @@ public sealed class CoinTests
         EngineObject.Instantiate(Res.Load<GameObject>("UIPre/Gold")!, position, Quaternion.Identity).GetComponent<GoldEffect>()!;
 
     /// <summary>A 1 × 1 body part without gravity, moving at <paramref name="velocity"/>.</summary>
-    internal static Rigidbody2D Probe(Vector2 position, Vector2 velocity, string tag = BodyParts.LowerTag)
+    internal static Rigidbody2D Probe(Vector2 position, Vector2 velocity, string tag = BodyPart.DownTag)
     {
         var part = DeviceScene.BodyPart(position, tag);
         part.GravityScale = 0f;

@@ -24,7 +24,7 @@ public sealed class DeviceBehaviourTests
         var first = DeviceScene.BodyPart(new Vector2(-2f, 1.5f));
         first.Velocity = new Vector2(0f, -5f);
         scene.Seconds(1f);
-        var second = DeviceScene.BodyPart(new Vector2(2f, 1.5f), BodyParts.UpperTag);
+        var second = DeviceScene.BodyPart(new Vector2(2f, 1.5f), BodyPart.UpTag);
         second.Velocity = new Vector2(0f, -5f);
 
         scene.Seconds(0.8f);
@@ -128,8 +128,8 @@ public sealed class DeviceBehaviourTests
         var zone = DeviceScene.Box("zone", Vector2.Zero, new Vector2(30f, 4f), type: null);
         zone.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         zone.AddComponent<RectNoViscousAddHorForce>();
-        var upper = DeviceScene.BodyPart(new Vector2(-5f, 0f), BodyParts.UpperTag);
-        var lower = DeviceScene.BodyPart(new Vector2(0f, 0f), BodyParts.LowerTag);
+        var upper = DeviceScene.BodyPart(new Vector2(-5f, 0f), BodyPart.UpTag);
+        var lower = DeviceScene.BodyPart(new Vector2(0f, 0f), BodyPart.DownTag);
         var crate = DeviceScene.Box("crate", new Vector2(5f, 0f), Vector2.One).GetComponent<Rigidbody2D>()!;
 
         scene.Seconds(0.2f);

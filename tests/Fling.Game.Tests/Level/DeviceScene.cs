@@ -32,7 +32,7 @@ internal sealed class DeviceScene : IDisposable
     }
 
     /// <summary>A 1 × 1 dynamic body part of the figure.</summary>
-    public static Rigidbody2D BodyPart(Vector2 position, string tag = BodyParts.LowerTag) =>
+    public static Rigidbody2D BodyPart(Vector2 position, string tag = Fling.Gameplay.BodyPart.DownTag) =>
         Box("part", position, Vector2.One, tag: tag).GetComponent<Rigidbody2D>()!;
 
     public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds / Step));

@@ -69,7 +69,7 @@ public sealed class DeviceTemplateTests
         Assert.Equal(parked, car.Transform.Position.X, 0.1f);
 
         DeviceScene.BodyPart(new Vector2(-2f, 5f));
-        DeviceScene.BodyPart(new Vector2(2f, 5f), BodyParts.UpperTag);
+        DeviceScene.BodyPart(new Vector2(2f, 5f), BodyPart.UpTag);
         scene.Seconds(2f);
 
         Assert.True(car.Transform.Position.X > parked + 5f, $"the car is at {car.Transform.Position.X}");

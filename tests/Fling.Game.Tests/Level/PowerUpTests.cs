@@ -105,7 +105,7 @@ public sealed class PowerUpTests
         EngineObject.Instantiate(Res.Load<GameObject>("Devices/Cloud")!, new Vector3(0f, 60f, 0f), Quaternion.Identity);
 
         CoinTests.Probe(new Vector2(-2f, 64f), new Vector2(0f, -30f));
-        CoinTests.Probe(new Vector2(2f, 64f), new Vector2(0f, -30f), BodyParts.UpperTag);
+        CoinTests.Probe(new Vector2(2f, 64f), new Vector2(0f, -30f), BodyPart.UpTag);
         scene.Host.Step(20);
 
         Assert.Equal(new[] { BonusType.StickCloud }, bonuses);
