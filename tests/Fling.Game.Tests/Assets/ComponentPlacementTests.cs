@@ -41,6 +41,7 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(UICanvasPool), "Scenes/Menu", "Game/UICanvasPool"),
         new(typeof(Black), "Scenes/Menu", "Black", ("CanvasGroup", new NodeRef("Black"))),
         new(typeof(NativeBackPress), "Scenes/Menu", "NativeBackPress"),
+        new(typeof(ModFsm), "Scenes/Menu", "Game/Mods/ModFsm"),
         new(typeof(AudioManager), "Scenes/Menu", "Game/AudioManager", ("MusicPlayer", new NodeRef("Game/AudioManager/Music")),
             ("SfxPlayer", new NodeRef("Game/AudioManager/Sfx")), ("VoicePlayer", new NodeRef("Game/AudioManager/Voice"))),
         new(typeof(AudioPlayer), "Scenes/Menu", "Game/AudioManager/Music", ("saveKey", "MusicVol")),
@@ -49,6 +50,13 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(PlaySfxOnEnable), "UI/BlackBg", ""),
         new(typeof(PlaySfxOnEnable), "UI/SkinArriveDialog", "Window/Arrive"),
         new(typeof(PlaySfxOnEnable), "UI/SkinArriveDialog", "Window/Again"),
+
+        // The figure ties itself to attachable devices by its hands and feet; coin sparkles keep their pace in slow motion.
+        new(typeof(AttachAction), "Player/Player", "lower_arm_1"),
+        new(typeof(AttachAction), "Player/Player", "lower_arm_2"),
+        new(typeof(AttachAction), "Player/Player", "foot_1"),
+        new(typeof(AttachAction), "Player/Player", "foot_2"),
+        new(typeof(ParticalSystemIgnoreTimeScale), "GameEffect/GoldEffect", ""),
 
         // The main board.
         new(typeof(MainBoard), "UI/MainBoard", ""),
@@ -154,8 +162,8 @@ public sealed partial class ComponentPlacementTests : IDisposable
     /// <summary>Placed by work on other branches; as each is merged its rows join <see cref="Placements"/> and it leaves this list.</summary>
     private static readonly Type[] PlacedOnOtherBranches =
     {
-        typeof(ComboAction), typeof(AttachAction), typeof(ParticalSystemIgnoreTimeScale), typeof(PlanePlace),
-        typeof(GoldAround), typeof(SkinForceR), typeof(IsShadow), typeof(LightSet), typeof(ShadowPrepare), typeof(ModFsm),
+        typeof(ComboAction), typeof(PlanePlace),
+        typeof(GoldAround), typeof(SkinForceR), typeof(IsShadow), typeof(LightSet), typeof(ShadowPrepare),
     };
 
     private readonly ShippedTemplates _shipped = new();
