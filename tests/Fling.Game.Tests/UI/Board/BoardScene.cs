@@ -11,11 +11,13 @@ namespace Fling.Game.Tests.UI.Board;
 /// <summary>The Menu scene booted headless with the desktop host, up to the open main board.</summary>
 internal sealed class BoardScene : IDisposable
 {
-    public BoardScene()
+    /// <param name="beforeLoad">runs with the engine and its store ready, before the scene loads</param>
+    public BoardScene(Action? beforeLoad = null)
     {
         Host = new HeadlessHost(dataDirectory: DataDirectory);
         FlingGame.Register(Host.Engine);
         Host.Engine.AddSystem(new DesktopHost());
+        beforeLoad?.Invoke();
         Host.Engine.Scenes.LoadScene("Menu");
         Assert.True(Host.RunUntil(() => Host.FindObjectOfType<MainBoard>() is not null), "the main board did not open");
         Host.Step();
