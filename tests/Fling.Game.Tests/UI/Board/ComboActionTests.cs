@@ -129,4 +129,19 @@ public sealed class ComboActionTests
         Assert.Equal(type == 0 ? null : $"{type} {streak}/{target}", dialog is null ? null : $"{dialog.num} {dialog.pro!.Value}");
         Assert.Equal(type == 0 ? 0 : streak, scene.Data.Cur_conPassLv);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_board_buttons_it_slides_open_the_supply_rocket_and_the_skins(bool shop)
+    {
+        using var scene = new BoardScene();
+        var combo = Combo(scene.Host);
+
+        (shop ? combo.btnshop : combo.btnskin)!.GetComponent<Button>()!.Press();
+
+        Assert.True(scene.Host.RunUntil(() => shop
+            ? scene.Host.FindObjectOfType<Fling.UI.Dialogs.SupplyRocketDialog>() is not null
+            : scene.Host.FindObjectOfType<Fling.UI.Dialogs.SkinChooseDialog>() is not null, 120), "no dialog opened");
+    }
 }
