@@ -144,4 +144,18 @@ public sealed class ComboActionTests
             ? scene.Host.FindObjectOfType<Fling.UI.Dialogs.SupplyRocketDialog>() is not null
             : scene.Host.FindObjectOfType<Fling.UI.Dialogs.SkinChooseDialog>() is not null, 120), "no dialog opened");
     }
+
+    [Fact]
+    public void A_new_figure_before_any_launch_leaves_the_restart_button_out_of_view_beside_the_switch()
+    {
+        using var scene = new BoardScene();
+        var combo = Combo(scene.Host);
+        var screen = Bounds(scene.Board.Transform);
+
+        scene.Buttons.ReStartGame();
+        scene.Host.StepSeconds(1.1);
+
+        Assert.True(OffScreen(screen, combo.restartBtn!), "the restart button came into view");
+        Assert.Equal(combo.switchBtn!.LocalPosition - new Vector3(ComboAction.RestartAsideX, 0, 0), combo.restartBtn!.LocalPosition);
+    }
 }
