@@ -18,6 +18,7 @@ public sealed class ComboAction : Behaviour
     public const float SlideSeconds = 0.5f;
     public const float HiddenX = 1000f;
     public const float ButtonsAsideX = 500f;
+    public const float RestartAsideX = 500f;
     public const int GoalCoinImages = 5;
 
     public RectTransform? textParent;
@@ -94,6 +95,8 @@ public sealed class ComboAction : Behaviour
     {
         if (CompleteTran is null) return;
         CompleteTran.GameObject.SetActive(true);
+        // It stays at full size when hidden: grow it from nothing each time the goal is reached.
+        CompleteTran.LocalScale = Vector3.Zero;
         var grow = CompleteTran.TweenScale(1f, CompleteChangeTime).OnComplete(() => CompleteTran.GameObject.SetActive(false));
         if (CompleteScaleChangeCurve is not null) grow.SetEase(CompleteScaleChangeCurve);
     }
@@ -114,8 +117,7 @@ public sealed class ComboAction : Behaviour
         textParent?.TweenLocalMoveX(0f, SlideSeconds);
         btnshop?.TweenLocalMoveX(ButtonsAsideX, SlideSeconds);
         btnskin?.TweenLocalMoveX(ButtonsAsideX, SlideSeconds);
-        if (pos == Vector3.Zero && switchBtn is not null) pos = switchBtn.LocalPosition;
-        restartBtn?.TweenLocalMove(pos, SlideSeconds).SetUpdate(true);
+        restartBtn?.TweenLocalMove(HomePosition(), SlideSeconds).SetUpdate(true);
     }
 
     private void OnGenPlayer(ClientEvent evt, object?[] args)
@@ -123,6 +125,13 @@ public sealed class ComboAction : Behaviour
         textParent?.TweenLocalMoveX(HiddenX, 1f);
         btnshop?.TweenLocalMoveX(0f, SlideSeconds);
         btnskin?.TweenLocalMoveX(0f, SlideSeconds);
-        restartBtn?.TweenLocalMove(pos - new Vector3(500, 0, 0), 1f).SetUpdate(true);
+        restartBtn?.TweenLocalMove(HomePosition() - new Vector3(RestartAsideX, 0, 0), 1f).SetUpdate(true);
+    }
+
+    /// <summary>The restart button's place while a figure flies: where the menu switch sits, which shrinks away then.</summary>
+    private Vector3 HomePosition()
+    {
+        if (pos == Vector3.Zero && switchBtn is not null) pos = switchBtn.LocalPosition;
+        return pos;
     }
 }

@@ -50,7 +50,7 @@ public sealed class PassWindowTests
     private static readonly Box CurrentLevel = new(84, 80, 126, 120);
     private static readonly Box NextLevel = new(414, 80, 456, 120);
     private static readonly Box EndBarNumber = new(150, 405, 210, 470);
-    private static readonly Box Sky = new(0, 230, 340, 540); // left of the menu switch, which the boot shows
+    private static readonly Box Sky = new(0, 230, 340, 540); // below the menu switch, which the boot shows
 
     [WindowFact]
     public void A_scripted_game_from_the_boot_passes_level_1_under_ribbons_and_counts_the_coins_it_picked_up()

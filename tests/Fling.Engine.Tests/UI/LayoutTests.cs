@@ -59,7 +59,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Offsets_and_sizes_follow_the_anchors_and_a_move_through_the_transform_keeps_its_place()
+    public void Offsets_and_sizes_follow_the_anchors_and_a_move_through_either_position_keeps_its_place()
     {
         var canvas = _scene.Canvas(match: 0);
         var rect = UiScene.Rect("r", canvas.Transform, new(0, 0), new(1, 0), new(.5f, 0), Vector2.Zero, new(-20, 100));
@@ -74,6 +74,9 @@ public sealed class LayoutTests : IDisposable
         _scene.Host.Engine.Input.ScreenHeight = 3840;
         _scene.Root.BuildDrawList();
         Assert.Equal(new Vector2(0, -240), rect.AnchoredPosition);
+
+        rect.AnchoredPosition = new Vector2(500, 0);
+        Assert.Equal(new Vector3(500, -960 * 2, 0), rect.LocalPosition);
     }
 
     private static void AssertBounds(Rect bounds, float xMin, float yMin, float xMax, float yMax)

@@ -68,6 +68,11 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(UIZoomIn), "UI/MainBoard", "FreeCoinBox"),
         new(typeof(TweenRotation), "UI/MainBoard", "FreeCoinBox"),
         new(typeof(Fling.Engine.UI.Button), "UI/MainBoard", "FreeCoinBox"),
+        new(typeof(ComboAction), "UI/MainBoard", "Combo", ("textParent", new NodeRef("Combo/Streak")),
+            ("comboText", new NodeRef("Combo/Streak/Count")), ("targetText", new NodeRef("Combo/Streak/Target")),
+            ("coinImgPos", new NodeRef("CoinBar/CoinIcon")), ("CompleteTran", new NodeRef("Combo/Complete")),
+            ("btnshop", new NodeRef("SideBtns/Shop")), ("btnskin", new NodeRef("SideBtns/Skin")),
+            ("switchBtn", new NodeRef("Switch")), ("restartBtn", new NodeRef("ItemsInGame/Restart"))),
         new(typeof(SNSButtonSet), "UI/MainBoard", "SNSButtonSet", ("SNSBTN", new NodeRef("SNSButtonSet/SNSBtn"))),
         new(typeof(UFOIconControl), "UI/UFOGame", "UFOIcon", ("lightAction", new NodeRef("UFOIcon/Light"))),
         new(typeof(ShowLight), "UI/UFOGame", "UFOIcon/Light", ("ps", new NodeRef("UFOIcon/Light"))),
@@ -162,7 +167,7 @@ public sealed partial class ComponentPlacementTests : IDisposable
     /// <summary>Placed by work on other branches; as each is merged its rows join <see cref="Placements"/> and it leaves this list.</summary>
     private static readonly Type[] PlacedOnOtherBranches =
     {
-        typeof(ComboAction), typeof(PlanePlace),
+        typeof(PlanePlace),
         typeof(GoldAround), typeof(SkinForceR), typeof(IsShadow), typeof(LightSet), typeof(ShadowPrepare),
     };
 

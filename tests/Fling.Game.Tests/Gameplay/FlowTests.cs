@@ -4,6 +4,7 @@ using Fling.Engine;
 using Fling.Engine.Physics;
 using Fling.Gameplay;
 using Fling.Level;
+using Res = Fling.Engine.Resources.Resources;
 
 namespace Fling.Game.Tests.Gameplay;
 
@@ -31,30 +32,39 @@ public sealed class FlowTests : IDisposable
         _play.Logic.is_stop_detection = false;
     }
 
+    /// <summary>A chain device from its template, under its own name, and its links from the top one down.</summary>
+    private static List<GameObject> ChainLinks(string name)
+    {
+        var chain = EngineObject.Instantiate(Res.Load<GameObject>("Devices/Chandelier")!);
+        chain.Name = name;
+        return chain.GetComponentsInChildren<Transform>().Select(t => t.GameObject).Where(o => o.Name == StickRule.ChainLinkName).ToList();
+    }
+
     [Fact]
-    public void The_streak_rises_once_per_new_device_and_a_chain_counts_as_one()
+    public void The_streak_rises_once_per_new_device_and_every_link_of_a_chain_counts_as_that_chain()
     {
         var hand = _play.Player.Transform.Find("lower_arm_1")!.GameObject;
-        var chain = Device("chain_a", "Untagged");
-        chain.AddComponent<ChainMark>();
+        var (chainA, chainB) = (ChainLinks("chain_a"), ChainLinks("chain_b"));
+        Assert.True(chainA.Count > 2 && chainA[^1].Transform.Parent!.GameObject.Name == StickRule.ChainLinkName, "the chain's links are not nested");
         var touches = new[]
         {
-            Device("block_a", StickRule.ObstacleTag), Device("block_a", StickRule.ObstacleTag),
-            Device("platform", StickRule.PlatformTag),
-            Device(StickRule.ChainLinkName, StickRule.ObstacleTag, chain.Transform), Device(StickRule.ChainLinkName, StickRule.ObstacleTag, chain.Transform),
-            Device("block_b", StickRule.ObstacleTag),
+            (Device("block_a", StickRule.ObstacleTag), 1, "block_a"),
+            (Device("block_a", StickRule.ObstacleTag), 1, "block_a"),
+            (Device("platform", StickRule.PlatformTag), 1, "block_a"),
+            (chainA[0], 2, "chain_a"),
+            (chainA[^1], 2, "chain_a"),
+            (chainB[1], 3, "chain_b"),
+            (chainA[1], 4, "chain_a"),
+            (Device("block_b", StickRule.ObstacleTag), 5, "block_b"),
         };
-        var expected = new[] { 1, 1, 1, 2, 2, 3 };
-        var streak = new List<int>();
-        foreach (var device in touches)
+        foreach (var (device, streak, counted) in touches)
         {
             LetGo();
             StickRule.Touch(hand, device, null);
             Assert.NotNull(hand.GetComponent<FixedJoint2D>());
-            streak.Add(ModData.Ins!.Cur_conPassLv);
+            Assert.Equal((streak, counted), (ModData.Ins!.Cur_conPassLv, _play.Logic.cur_stick_device));
         }
-        Assert.Equal(expected, streak);
-        Assert.Equal((3, 3, "block_b"), (ModData.cur_stick_times, ModData.ConPassLvNum, _play.Logic.cur_stick_device));
+        Assert.Equal((5, 5), (ModData.cur_stick_times, ModData.ConPassLvNum));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fling.Data;
 using Fling.Engine;
+using Fling.Engine.Physics;
 using Fling.Gameplay;
 
 namespace Fling.Game.Tests.Gameplay;
@@ -39,16 +40,22 @@ public sealed class LaunchTests : IDisposable
         Assert.True(Vector3.Dot(Vector3.Normalize(aim), expected) > 0.99f, $"aim {aim} is not along {expected}");
     }
 
-    [Fact]
-    public void A_short_drag_does_not_launch_and_restores_time()
+    [Theory]
+    [InlineData(3f, 10f, false)]
+    [InlineData(10.45f, 10.45f, false)]
+    [InlineData(10.6f, 10.6f, true)]
+    public void A_release_launches_only_past_the_threshold_with_the_impulse_of_the_drag(float drag, float strength, bool launches)
     {
-        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(3, 0, 0));
+        _play.PressAndDrag(_play.Player.Transform.Position, new Vector3(drag, 0, 0));
+        Assert.Equal(strength, _play.Launch.force_value, 2);
         _play.Release();
-        _play.Host.Step(30);
 
-        Assert.True(_play.Launch.IsExistFixedJoint());
+        Assert.Equal(!launches, _play.Launch.IsExistFixedJoint());
         Assert.Equal((1f, 0.02f), (Time.TimeScale, Time.FixedDeltaTime));
         Assert.False(_play.Logic._lineRenderer!.Enabled);
+        // The drag is level, so gravity leaves the horizontal momentum to the impulse alone.
+        var momentum = _play.Player.GetComponentsInChildren<Rigidbody2D>().Sum(body => body.Mass * body.Velocity.X);
+        Assert.Equal(launches ? strength * _play.Launch.force_ratio : 0f, momentum, launches ? strength * _play.Launch.force_ratio * 0.01f : 0.5f);
     }
 
     [Fact]

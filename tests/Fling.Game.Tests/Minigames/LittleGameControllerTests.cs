@@ -64,23 +64,26 @@ public sealed class LittleGameControllerTests : IDisposable
         Assert.True(_games.canLittleGameStart);
     }
 
-    [Fact]
-    public void Rounds_run_on_game_time_and_the_treasure_round_ends_after_30_s()
+    [Theory]
+    [InlineData(LittleGameController.UFOGame, 20, "Over 0 True")]
+    [InlineData(LittleGameController.TreasureBoxGame, 30, "Over 1")]
+    public void Rounds_run_on_game_time_so_the_chase_is_caught_after_20_s_and_the_treasure_round_ends_after_30_s(int game, int gameSeconds, string ending)
     {
-        _games.Offer(LittleGameController.TreasureBoxGame);
-        _games.StartGameTreasureBox();
+        _games.Offer(game);
+        Start(game);
         Time.TimeScale = 0f;
         _host.Step();
-        var left = _games.GameTime;
+        var (left, lag) = (_games.GameTime, _games.dis);
         _host.StepSeconds(60);
-        Assert.Equal(left, _games.GameTime);
+        Assert.Equal((left, lag), (_games.GameTime, _games.dis));
 
-        Time.TimeScale = 1f;
-        _host.StepSeconds(29.8);
+        // At half speed the round takes twice its game time on the clock.
+        Time.TimeScale = 0.5f;
+        _host.StepSeconds(2 * gameSeconds - 0.4);
         Assert.Empty(_events.Raised);
-        _host.StepSeconds(0.4);
+        _host.StepSeconds(0.8);
 
-        Assert.Equal(new[] { "Over 1" }, _events.Raised);
+        Assert.Equal(new[] { ending }, _events.Raised);
         Assert.False(_games.canLittleGameStart);
     }
 

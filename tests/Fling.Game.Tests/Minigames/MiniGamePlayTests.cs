@@ -150,6 +150,35 @@ public sealed class MiniGamePlayTests : IDisposable
     }
 
     [Fact]
+    public void The_treasure_box_follows_the_figure_for_5_s_then_flies_ahead_faster_and_faster_on_a_wave_of_15_units()
+    {
+        Launch(MiniGameDemoScene.TreasureBoxScene);
+        var box = Play.Host.FindObjectOfType<TreasureBoxAction>()!.Transform;
+        var startY = box.Position.Y;
+        var heights = new List<float>();
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            Play.Host.Step();
+            heights.Add(box.Position.Y - startY);
+            // While following it keeps to the figure's x, give or take its own step ahead.
+            if (box.GetComponent<TreasureBoxAction>()!.t > 0.1f) Assert.InRange(box.Position.X - Play.Player.Transform.Position.X, -0.1f, 1f);
+        }
+
+        // The wave: up 15 in the first second, back at the start height after two, 15 below after three, and so on.
+        Assert.InRange(heights.Max(), 14.5f, 15.5f);
+        Assert.InRange(heights.Min(), -15.5f, -14.5f);
+        Assert.InRange(heights[59], 14.5f, 15.5f);
+        Assert.InRange(heights[179], -15.5f, -14.5f);
+        Assert.InRange(heights[239], -0.5f, 0.5f);
+
+        // On its own now: a figure put back does not pull it, and it gains a unit per second every second.
+        var x = box.Position.X;
+        Play.Player.Transform.Position -= new Vector3(30, 0, 0);
+        Play.Host.StepSeconds(1);
+        Assert.InRange(box.Position.X - x, 38f, 39f);
+    }
+
+    [Fact]
     public void Stopping_the_treasure_game_removes_the_box()
     {
         Launch(MiniGameDemoScene.TreasureBoxScene);

@@ -54,6 +54,8 @@ public class RectTransform : Transform, IAnchoredTarget
         {
             EnsureLayout();
             anchoredPosition = value;
+            // Apply at once, so that the local position (which tweens read) shows the new place.
+            EnsureLayout();
         }
     }
 
