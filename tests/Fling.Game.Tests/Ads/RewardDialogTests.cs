@@ -95,6 +95,7 @@ public sealed class RewardDialogTests : IDisposable
         NoADDialog.Show();
         var dialog = _scene.TopDialog<NoADDialog>()!;
         Assert.Equal("No ads for 29 minutes", dialog.RemoveAdText!.Value);
+        Assert.Equal("No ads for 1 minute", NoADDialog.OfferText(119f));
         var shown = 0;
         EventManager.ShowADTime.Register((_, _) => shown++);
 
