@@ -43,6 +43,7 @@ internal sealed class AdvertScene : IDisposable
         // The texts the tests read are the English ones, whatever the machine's language.
         Fling.Localization.Localization.Init(LanguageEnum.en);
         LocalizedDict.UnLoad();
+        LString.Load_KestoText();
         LString.Load_ScriptText();
         LString.Load_UIPrefabText();
     }
