@@ -17,7 +17,7 @@ public sealed partial class DataStorage
         (SaveKeys.maxLevel, 1, () => maxLevel, v => maxLevel = v),
         (SaveKeys.treasureBoxOpenTimes, 0, () => treasureBoxOpenTimes, v => treasureBoxOpenTimes = v),
         (SaveKeys.watchAds, 0, () => watchAds, v => watchAds = v),
-        (SaveKeys.SkinCount, 1, () => SkinCount, v => SkinCount = v),
+        (SaveKeys.SkinCount, 0, () => SkinCount, v => SkinCount = v),
         (SaveKeys.passLevelbyCar, 0, () => passLevelbyCar, v => passLevelbyCar = v),
         (SaveKeys.passLevelbyCloud, 0, () => passLevelbyCloud, v => passLevelbyCloud = v),
         (SaveKeys.DeadTimes, 0, () => DeadTimes, v => DeadTimes = v),

@@ -20,6 +20,7 @@ public static class SaveKeys
     public const string ConSet = "ConSet";
     public const string MusicVolume = "MusicVolume";
     public const string EffectVolume = "EffectVolume";
+    public const string LaunchHintSeen = "LaunchHintSeen";
 
     // Encrypted.
     public const string Cur_Skin_Index = "Cur_Skin_Index";

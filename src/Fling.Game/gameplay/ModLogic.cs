@@ -25,6 +25,9 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
     public const string PlayerPath = "Player/Player";
     public const string InterPlacement = "level_inter";
 
+    /// <summary>The figures a trial skin is worn by.</summary>
+    public const int TrialFigures = 5;
+
     public Camera? camera_player;
     public GameObject? Player_ori_pos;
     public GameObject? StartPlatform;
@@ -104,6 +107,20 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
         LoadLevelById(ModData.Ins!.Cur_Max_Level);
         LoadPlayer();
         GenPlayer();
+    }
+
+    /// <summary>
+    /// Starts a trial of skin <paramref name="skinNo"/> for <see cref="TrialFigures"/> figures, the live one first: it
+    /// changes skin where it is, so that a figure in flight goes on.
+    /// </summary>
+    public void StartTrial(int skinNo)
+    {
+        shiyongid = skinNo;
+        shiyongTimes = TrialFigures;
+        isshiyong = true;
+        if (_player is not { IsDestroyed: false }) return;
+        DressPlayer(shiyongid);
+        shiyongTimes -= 1;
     }
 
     /// <summary>Creates a figure at the spawn point in the current (or trial) skin and points the camera at it.</summary>

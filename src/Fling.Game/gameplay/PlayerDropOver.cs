@@ -18,6 +18,8 @@ public sealed class PlayerDropOver : Behaviour
 {
     public const float DialogDelaySeconds = 2f;
 
+    private bool _trialOfferPending;
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var logic = ModLogic.Ins;
@@ -73,17 +75,22 @@ public sealed class PlayerDropOver : Behaviour
         ModData.Ins!.Cur_conPassLv = 0;
     }
 
-    /// <summary>A fall now and then becomes the offer to wear, for five figures, a skin the player doesn't own.</summary>
+    /// <summary>
+    /// A fall now and then becomes the offer to wear, for a few figures, a skin the player doesn't own. The figure keeps
+    /// its own skin until the offer is taken (<see cref="ModLogic.StartTrial"/>), so nothing changes before it is shown.
+    /// </summary>
     private bool TryOfferTrialSkin(ModLogic logic, ClientConfig? config)
     {
-        if (logic.isshiyong || config is null || DataStorage.Instance is not { } store) return false;
+        if (logic.isshiyong || _trialOfferPending || config is null || DataStorage.Instance is not { } store) return false;
         if (store.GetOwnedSkins() >= store.SkinInfo.Count || GameRandom.Value() >= config.ShiyongP) return false;
         var skin = store.GetRandomNotSame();
-        logic.shiyongid = skin.skinNo;
-        logic.shiyongTimes = 5;
-        logic.isshiyong = true;
         logic.ReStartCurLevel();
-        StartCoroutine(ShowLater(() => TrySkinDialog.Show(skin)));
+        _trialOfferPending = true;
+        StartCoroutine(ShowLater(() =>
+        {
+            _trialOfferPending = false;
+            TrySkinDialog.Show(skin);
+        }));
         return true;
     }
 

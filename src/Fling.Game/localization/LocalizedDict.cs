@@ -62,6 +62,10 @@ public sealed class LocalizedDict
         return LocalizedUtil.RecoverNewLine(text);
     }
 
+    /// <summary>The key to look up for <paramref name="count"/> things: the one-variant of <paramref name="key"/> when the count is one and it is loaded, else the key.</summary>
+    public string CountKey(string key, int count) =>
+        count == 1 && Dict.ContainsKey(key + LocalizedUtil.OneSuffix) ? key + LocalizedUtil.OneSuffix : key;
+
     private static JObject? Parse(TextAsset table, string path)
     {
         try

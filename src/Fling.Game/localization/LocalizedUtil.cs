@@ -14,6 +14,12 @@ public static class LocalizedUtil
     /// <summary>A Latin letter.</summary>
     public const string RegexEnglishStr = "[a-zA-Z]";
 
+    /// <summary>
+    /// Ends the key of a text's variant for a count of exactly one ("AchievementDes_4_one"). A table gives the variant
+    /// only where its language needs one (English "1 video"); elsewhere the key's own text serves every count.
+    /// </summary>
+    public const string OneSuffix = "_one";
+
     private const string NewLine = "\r\n";
 
     private static readonly Regex Chinese = new(RegexChineseStr, RegexOptions.Compiled | RegexOptions.CultureInvariant);
@@ -24,6 +30,9 @@ public static class LocalizedUtil
 
     /// <summary>The text of <paramref name="key"/> formatted with <paramref name="args"/>, or the key when there is none.</summary>
     public static string T(string key, params object?[]? args) => LocalizedDict.Ins.Localized(key, args);
+
+    /// <summary>The text of <paramref name="key"/> for <paramref name="count"/> things, formatted with <paramref name="args"/>: its <see cref="OneSuffix"/> variant when the count is one and the table has one.</summary>
+    public static string TCount(string key, int count, params object?[]? args) => T(LocalizedDict.Ins.CountKey(key, count), args);
 
     /// <inheritdoc cref="T(string)"/>
     public static string ToLocalized(string key) => T(key);

@@ -5,6 +5,8 @@ using Fling.Engine;
 using Fling.Engine.Audio;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Hosting;
+using Fling.Engine.Physics;
+using System.Numerics;
 using Fling.Engine.UI;
 using Fling.Game.Tests.Host;
 using Fling.Gameplay;
@@ -40,6 +42,7 @@ internal sealed class AdvertScene : IDisposable
         // The texts the tests read are the English ones, whatever the machine's language.
         Fling.Localization.Localization.Init(LanguageEnum.en);
         LocalizedDict.UnLoad();
+        LString.Load_KestoText();
         LString.Load_ScriptText();
         LString.Load_UIPrefabText();
     }
@@ -91,6 +94,23 @@ internal sealed class AdvertScene : IDisposable
     {
         Assert.True(Desktop.Adverts.CloseCurrent(Desktop.Now));
         Host.Step(2);
+    }
+
+    /// <summary>Drops the figure's root into the drop zone and lets the restart happen.</summary>
+    public void Fall()
+    {
+        var player = Logic.Cur_Player_Tran!.GameObject;
+        foreach (var joint in player.GetComponentsInChildren<FixedJoint2D>()) EngineObject.DestroyImmediate(joint);
+        Logic.is_stop_detection = false;
+        Teleport(player.Transform, GameObject.Find("DropZone")!.Transform.Position);
+        Assert.True(Host.RunUntil(() => player.IsDestroyed, 10));
+        Host.Step();
+    }
+
+    public static void Teleport(Transform part, Vector3 to)
+    {
+        part.Position = to;
+        foreach (var body in part.GetComponentsInChildren<Rigidbody2D>()) body.Velocity = Vector2.Zero;
     }
 
     /// <summary>Presses the button at <paramref name="path"/> below <paramref name="root"/>.</summary>

@@ -90,34 +90,32 @@ public sealed class PacingScenarioTests : IDisposable
         Assert.Equal((12, 4, 5), (_scene.Data.Cur_conPassLv, _scene.Logic.conLevel, _scene.Logic.coinCost));
     }
 
+    [Fact]
+    public void A_fall_on_a_first_record_shows_the_streak_alone_on_a_full_bar()
+    {
+        ModData.ConPassLvNum = 0;
+        _scene.Logic.lastBestLevel = 0;
+        _scene.Data.Cur_conPassLv = 46;
+
+        Fall();
+
+        var dialog = _scene.TopDialog<ReviveDialog>()!;
+        Assert.Equal((3, "46", 1f), (dialog.num, dialog.pro!.Value, dialog.revivepro!.FillAmount));
+    }
+
     private void FallTimes(int times)
     {
         for (var i = 0; i < times; i++) Fall();
     }
 
-    /// <summary>Drops the figure's root into the drop zone and lets the restart happen.</summary>
-    private void Fall()
-    {
-        var player = Player;
-        foreach (var joint in player.GetComponentsInChildren<FixedJoint2D>()) EngineObject.DestroyImmediate(joint);
-        _scene.Logic.is_stop_detection = false;
-        Teleport(player.Transform, GameObject.Find("DropZone")!.Transform.Position);
-        Assert.True(_scene.Host.RunUntil(() => player.IsDestroyed, 10));
-        _scene.Host.Step();
-    }
+    private void Fall() => _scene.Fall();
 
     private void ReachEndBar(int level)
     {
         var bar = _scene.Logic.cur_exist_level_dict[level]._endBar!;
         foreach (var joint in Player.GetComponentsInChildren<FixedJoint2D>()) EngineObject.DestroyImmediate(joint);
         _scene.Logic.is_stop_detection = false;
-        Teleport(Player.Transform, bar.Position with { Y = 5 });
+        AdvertScene.Teleport(Player.Transform, bar.Position with { Y = 5 });
         _scene.Host.Step(2);
-    }
-
-    private static void Teleport(Transform part, Vector3 to)
-    {
-        part.Position = to;
-        foreach (var body in part.GetComponentsInChildren<Rigidbody2D>()) body.Velocity = Vector2.Zero;
     }
 }

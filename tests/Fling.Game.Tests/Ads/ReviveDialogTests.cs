@@ -39,12 +39,12 @@ public sealed class ReviveDialogTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_kind_keeps_the_template_tips_and_sends_no_kind_event_and_a_target_of_0_counts_as_full()
+    public void An_unknown_kind_keeps_the_template_tips_and_sends_no_kind_event_and_a_target_of_0_shows_a_full_bar_and_the_streak_alone()
     {
         var template = Fling.Engine.Resources.Resources.Load<GameObject>("UI/ReviveDialog")!.GetComponent<ReviveDialog>()!;
         ReviveDialog.Show(7, 9, 0);
 
-        Assert.Equal(("9/0", 1f), (Dialog.pro!.Value, Dialog.revivepro!.FillAmount));
+        Assert.Equal(("9", 1f), (Dialog.pro!.Value, Dialog.revivepro!.FillAmount));
         Assert.Equal((template.tip1!.Value, template.tip2!.Value), (Dialog.tip1!.Value, Dialog.tip2!.Value));
         Assert.Equal(new[] { "Revive/Revive_Open=1" }, _scene.Stats);
     }
@@ -107,7 +107,7 @@ public sealed class ReviveDialogTests : IDisposable
     }
 
     [Fact]
-    public void A_watched_video_keeps_the_run_and_one_closed_early_leaves_the_dialog_waiting_for_the_close_button()
+    public void A_watched_video_keeps_the_run_and_one_closed_early_lets_the_countdown_go_on()
     {
         StartRun(12);
         ReviveDialog.Show(3, 12, 10);
@@ -115,11 +115,13 @@ public sealed class ReviveDialogTests : IDisposable
         AdvertScene.Press(dialog.GameObject, "Content/BG/Button");
         _scene.Host.Step(2);
         Assert.Equal("ReviveDialog", _scene.Advert?.Placement);
-        _scene.CloseAdvert();
         var left = dialog.time;
-        _scene.Host.StepSeconds(6);
-        Assert.False(dialog.IsDestroyed);
+        _scene.Host.StepSeconds(1);
         Assert.Equal((false, left), (dialog.start, dialog.time));
+        _scene.CloseAdvert();
+        _scene.Host.StepSeconds(1);
+        Assert.True(dialog.start);
+        Assert.InRange(dialog.time, left - 1.2f, left - 0.8f);
 
         AdvertScene.Press(dialog.GameObject, "Content/BG/Button");
         _scene.Host.Step(2);

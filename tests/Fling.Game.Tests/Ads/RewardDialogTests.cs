@@ -90,11 +90,26 @@ public sealed class RewardDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_supply_rockets_video_counter_keeps_its_form_after_a_watched_video()
+    {
+        SupplyRocketDialog.Show();
+        var rocket = _scene.TopDialog<SupplyRocketDialog>()!;
+        Assert.Equal("0/5", rocket.VideoTimes!.Value);
+
+        AdvertScene.Press(rocket.GameObject, "Panel/ADBG2");
+        _scene.Host.Step(2);
+        _scene.WatchAdvert();
+
+        Assert.Equal("1/5", rocket.VideoTimes.Value);
+    }
+
+    [Fact]
     public void The_no_ads_offer_shows_whole_minutes_and_its_video_starts_the_advert_free_period()
     {
         NoADDialog.Show();
         var dialog = _scene.TopDialog<NoADDialog>()!;
         Assert.Equal("No ads for 29 minutes", dialog.RemoveAdText!.Value);
+        Assert.Equal("No ads for 1 minute", NoADDialog.OfferText(119f));
         var shown = 0;
         EventManager.ShowADTime.Register((_, _) => shown++);
 

@@ -12,12 +12,12 @@ public sealed class DataStorageTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void A_fresh_store_loads_zeros_except_the_volumes_the_level_and_the_skin_count()
+    public void A_fresh_store_loads_zeros_except_the_volumes_and_the_level()
     {
         var store = DataStorage.Instance!;
 
-        Assert.Equal((1f, 1f, 1, 1), (store.MusicVolume, store.EffectVolume, store.maxLevel, store.SkinCount));
-        Assert.Equal(new int[13], new[] { store.CoinGiftIndex, store.ConSet, store.AcFinCount, store.AcFinUnGetCount, store.curSkinFromShop,
+        Assert.Equal((1f, 1f, 1), (store.MusicVolume, store.EffectVolume, store.maxLevel));
+        Assert.Equal(new int[14], new[] { store.SkinCount, store.CoinGiftIndex, store.ConSet, store.AcFinCount, store.AcFinUnGetCount, store.curSkinFromShop,
             store.getCoinTimes, store.conLevelPass, store.treasureBoxOpenTimes, store.watchAds, store.passLevelbyCar,
             store.passLevelbyCloud, store.DeadTimes, store.curSkinMoney });
         Assert.Equal((0, ConEnum.CLASSIC, 400, 2, 1), (store.SupplyTimes, store.CurConInfo.conEnum, store.totalLevelNums, store.totalConNums, store.cul_level));

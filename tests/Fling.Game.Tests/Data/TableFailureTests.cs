@@ -38,7 +38,7 @@ public sealed class TableFailureTests : IDisposable
         using var data = new PlayerDataHost(_tables.Path);
 
         Assert.ThrowsAny<JsonException>(() => use(DataStorage.Instance!));
-        Assert.Equal(1, DataStorage.Instance!.SkinCount); // the store itself loaded
+        Assert.Equal(1, DataStorage.Instance!.maxLevel); // the store itself loaded
     }
 
     [Fact]

@@ -184,10 +184,11 @@ public sealed class FlowTests : IDisposable
         Teleport(_play.Player.Transform, DropZone());
         _play.Host.StepSeconds(2.5);
 
-        Assert.Equal(!ownsEverySkin, _play.Logic.isshiyong);
-        Assert.Equal(!ownsEverySkin, _play.Host.FindObjectOfType<Fling.UI.Dialogs.TrySkinDialog>() is not null);
+        var offer = _play.Host.FindObjectOfType<Fling.UI.Dialogs.TrySkinDialog>();
+        Assert.False(_play.Logic.isshiyong);
+        Assert.Equal(!ownsEverySkin, offer is not null);
         if (!ownsEverySkin) Assert.Equal(failures, _play.Logic.InterCounter);
-        if (!ownsEverySkin) Assert.Equal(SkinInfo.Locked, store.SkinInfo.Single(skin => skin.skinNo == _play.Logic.shiyongid).status);
+        if (!ownsEverySkin) Assert.Equal(SkinInfo.Locked, offer!.Offered!.status);
     }
 
     [Fact]

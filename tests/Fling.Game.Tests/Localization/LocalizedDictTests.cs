@@ -12,7 +12,7 @@ public sealed class LocalizedDictTests : IDisposable
     public LocalizedDictTests()
     {
         _context.Write("en/KestoText.json", """{"Title": "Fling", "Two": "first$$$second", "Streak": "Streak {0}!", "Empty": ""}""");
-        _context.Write("en/ScriptText.json", """{"Title": "Fling again", "Price": "{0:0.##} coins", "Mixed": "{0} of {1}"}""");
+        _context.Write("en/ScriptText.json", """{"Title": "Fling again", "Price": "{0:0.##} coins", "Mixed": "{0} of {1}", "Boxes": "{0} boxes", "Boxes_one": "{0} box"}""");
         _context.Write("UIPrefabText.json", """{"Plain": "from the plain folder"}""");
         L.Language = LanguageEnum.en;
         LString.Load_KestoText();
@@ -32,6 +32,14 @@ public sealed class LocalizedDictTests : IDisposable
         Assert.Equal("from the plain folder", LocalizedUtil.ToLocalized("Plain"));
         Assert.Equal("first$$$second", LocalizedUtil.ReplaceNewLine(LocalizedUtil.T("Two")));
     }
+
+    [Theory]
+    [InlineData("Boxes", 1, "1 box")]
+    [InlineData("Boxes", 0, "0 boxes")]
+    [InlineData("Boxes", 2, "2 boxes")]
+    [InlineData("Streak", 1, "Streak 1!")]
+    public void A_count_of_one_takes_the_keys_one_variant_where_the_table_has_one(string key, int count, string expected) =>
+        Assert.Equal(expected, LocalizedUtil.TCount(key, count, count));
 
     [Fact]
     public void Arguments_are_formatted_in_the_current_languages_culture()

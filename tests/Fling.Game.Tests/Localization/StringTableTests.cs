@@ -53,7 +53,7 @@ public partial class StringTableTests
         foreach (var language in Languages)
         {
             var tables = TableOfKey(language);
-            Assert.Empty(tables.Keys.Except(keys));
+            Assert.Empty(tables.Keys.Where(k => !IsOneVariant(k)).Except(keys));
             Assert.Empty(keys.Except(tables.Keys));
             foreach (var key in keys)
                 Assert.True(tables[key] == englishTables[key], $"{language}: {key} is in {tables[key]}, in English it is in {englishTables[key]}");
@@ -89,6 +89,23 @@ public partial class StringTableTests
     }
 
     [Fact]
+    public void A_one_variant_belongs_to_a_catalogue_key_of_its_table_with_the_same_format_items()
+    {
+        var keys = CatalogueKeys();
+        foreach (var language in Languages)
+        {
+            var tables = TableOfKey(language);
+            var texts = Texts(language);
+            foreach (var variant in tables.Keys.Where(IsOneVariant))
+            {
+                var key = variant[..^LocalizedUtil.OneSuffix.Length];
+                Assert.True(keys.Contains(key) && tables[key] == tables[variant], $"{language}: {variant} has no key {key} in its table");
+                Assert.True(Items(texts[key]).SetEquals(Items(texts[variant])), $"{language}: {variant} has other format items than {key}");
+            }
+        }
+    }
+
+    [Fact]
     public void Format_items_agree_across_languages_and_format_cleanly()
     {
         var texts = Languages.ToDictionary(l => l, Texts);
@@ -114,6 +131,8 @@ public partial class StringTableTests
         foreach (var field in constants) Assert.Equal(field.Name, field.GetRawConstantValue());
         return constants.Select(f => f.Name).ToHashSet();
     }
+
+    private static bool IsOneVariant(string key) => key.EndsWith(LocalizedUtil.OneSuffix, StringComparison.Ordinal);
 
     private static Dictionary<string, string> TableOfKey(string language)
     {

@@ -144,7 +144,6 @@ public sealed class SkinDialogTests : IDisposable
     public void Declining_the_trial_counts_one_failure_however_often_it_is_clicked()
     {
         ModData.cur_level_index = 10; // failures count only past the first levels
-        _game.Logic.isshiyong = true;
         TrySkinDialog.Show(_game.Skin(12));
         _game.Host.Step();
         var dialog = _game.Top<TrySkinDialog>();
@@ -159,7 +158,7 @@ public sealed class SkinDialogTests : IDisposable
         dialog.Back();
 
         Assert.Equal(1, _game.Logic.InterCounter);
-        Assert.Equal((false, 0), (_game.Logic.isshiyong, _game.Logic.shiyongTimes));
+        Assert.False(_game.Logic.isshiyong);
         Assert.False(_game.IsOpen<TrySkinDialog>());
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -167,16 +166,15 @@ public sealed class SkinDialogTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_trial_video_keeps_the_trial_only_when_finished(bool finished)
+    public void The_trial_video_starts_the_trial_only_when_finished(bool finished)
     {
-        _game.Logic.isshiyong = true;
         TrySkinDialog.Show(_game.Skin(12));
         _game.Host.Step();
 
         _game.Top<TrySkinDialog>().OnVideoEnd(finished);
         _game.Host.Step();
 
-        Assert.Equal(finished, _game.Logic.isshiyong);
+        Assert.Equal((finished, finished ? 12 : ModData.Ins!.Cur_Skin_Index), (_game.Logic.isshiyong, _game.Logic._cur_skin_index_use));
         Assert.Equal(0, _game.Logic.InterCounter);
         Assert.False(_game.IsOpen<TrySkinDialog>());
     }

@@ -56,12 +56,12 @@ public sealed class SupplyRocketTests : IDisposable
 
         dialog.OnVideoEnd(false);
         for (var i = 0; i < 4; i++) dialog.OnVideoEnd(true);
-        Assert.Equal("(4/5)", dialog.VideoTimes.Value);
+        Assert.Equal("4/5", dialog.VideoTimes.Value);
         Assert.False(dialog.IsLaunching);
 
         dialog.OnVideoEnd(true);
 
-        Assert.Equal("(0/5)", dialog.VideoTimes.Value);
+        Assert.Equal("0/5", dialog.VideoTimes.Value);
         Assert.True(dialog.IsLaunching);
         Assert.Equal((0, 1, 0), (_game.Store.SupplyTimes, _game.Store.getCoinTimes, SupplyRocketDialog.VideoInSkinSupply));
         Assert.Equal(100, SupplyRocketDialog.Price);

@@ -1,6 +1,5 @@
 using Fling.Engine;
 using Fling.Engine.Diagnostics;
-using Fling.Engine.Input;
 using Fling.Engine.UI;
 using Fling.UI.Stack;
 
@@ -16,7 +15,7 @@ public sealed class MenuBackBtn : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) GoBack();
+        if (BackKey.Pressed) GoBack();
     }
 
     private void GoBack()

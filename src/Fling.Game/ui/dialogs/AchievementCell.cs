@@ -80,7 +80,7 @@ public sealed class AchievementCell : Behaviour
     private void Draw(AchievementInfo data)
     {
         var progress = DataStorage.Instance?.GetAchievementValuebyType(data.type) ?? 0;
-        if (con is not null) con.Value = LocalizedUtil.T(DescriptionKeyPrefix + data.type, data.value, progress, data.value);
+        if (con is not null) con.Value = LocalizedUtil.TCount(DescriptionKeyPrefix + data.type, data.value, data.value, progress, data.value);
         switch (data.status)
         {
             case AchievementInfo.Open:

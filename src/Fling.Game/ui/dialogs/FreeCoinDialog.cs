@@ -87,7 +87,7 @@ public sealed class FreeCoinDialog : UIBehaviour
         var need = DialogConfig.Current.supplyOnce - (ModData.Ins?.Coins ?? 0);
         return need <= 0
             ? LocalizedUtil.T(LString.FREECOINDIALOG_ONUISHOW)
-            : LocalizedUtil.T(LString.FREECOINDIALOG_ONUISHOW_1, need);
+            : LocalizedUtil.TCount(LString.FREECOINDIALOG_ONUISHOW_1, need, need);
     }
 
     private void PayCoins()

@@ -37,8 +37,11 @@ public sealed class NoADDialog : UIBehaviour
     }
 
     /// <summary>"No ads for N minutes" in the current language, the minutes whole.</summary>
-    public static string OfferText(float removeSeconds) =>
-        $"{LocalizedUtil.T(LString.Let_Ad_Disappear)} {(int)(removeSeconds / 60f)} {LocalizedUtil.T(LString.Minutes)}";
+    public static string OfferText(float removeSeconds)
+    {
+        var minutes = (int)(removeSeconds / 60f);
+        return $"{LocalizedUtil.T(LString.Let_Ad_Disappear)} {minutes} {LocalizedUtil.TCount(LString.Minutes, minutes)}";
+    }
 
     /// <summary>Asks for the video; watched to the end, the advert-free period starts and the dialog closes.</summary>
     public void OnButtonADClick()

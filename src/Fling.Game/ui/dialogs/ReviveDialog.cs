@@ -47,7 +47,7 @@ public sealed class ReviveDialog : UIBehaviour
     /// <summary>The close has started; it happens once.</summary>
     public bool isback;
 
-    /// <summary>The countdown runs; it stops for good once the video is asked for.</summary>
+    /// <summary>The countdown runs; it stops while the video is asked for and goes on when the video is left early.</summary>
     public bool start = true;
 
     private bool _closed;
@@ -70,7 +70,7 @@ public sealed class ReviveDialog : UIBehaviour
             SetText(tip2, LocalizedUtil.T(kind.Tip2Key));
             StatCount.Send(kind.Open);
         }
-        SetText(pro, $"{current}/{target}");
+        SetText(pro, ProgressText(current, target));
         SetText(tip, LocalizedUtil.T(LString.REVIVEDIALOG_ONUISHOW5, PlayersBeaten(current)));
         if (revivepro is not null) revivepro.FillAmount = ProgressFill(current, target);
         ring?.Open();
@@ -78,6 +78,10 @@ public sealed class ReviveDialog : UIBehaviour
 
     /// <summary>The made-up share of players beaten by a streak of <paramref name="current"/>: nears 100 as the streak grows.</summary>
     public static float PlayersBeaten(int current) => 100f * current / (current + 100f);
+
+    /// <summary>The streak against its target; with no target yet (a first record) the streak alone.</summary>
+    public static string ProgressText(int current, int target) =>
+        target > 0 ? $"{current}/{target}" : current.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The progress bar's fill, 0 to 1; a target of 0 or less counts as reached.</summary>
     public static float ProgressFill(int current, int target) => target <= 0 ? 1f : Math.Clamp(current / (float)target, 0f, 1f);
@@ -98,7 +102,13 @@ public sealed class ReviveDialog : UIBehaviour
         ring?.Close();
         ModAd.Ins.ShowVideo(VideoPlacement, finish =>
         {
-            if (!finish || isback || _closed) return;
+            if (isback || _closed) return;
+            if (!finish)
+            {
+                // Without the revive the offer must still run out, or it would wait for ever over a frozen game.
+                start = true;
+                return;
+            }
             CloseDialog();
             StatCount.Send(StatEvent.Revive, "Revive_Finish");
             if (kind is not null) StatCount.Send(kind.Finish);

@@ -52,7 +52,7 @@ public sealed class SkinArriveDialog : UIBehaviour
         Again?.SetActive(alreadyOwned);
         if (alreadyOwned)
         {
-            if (money is not null) money.Value = LocalizedUtil.T(LString.SKINARRIVEDIALOG_ONUISHOW, store.curSkinMoney.ToString());
+            if (money is not null) money.Value = LocalizedUtil.TCount(LString.SKINARRIVEDIALOG_ONUISHOW, store.curSkinMoney, store.curSkinMoney.ToString());
             data.Coins += store.curSkinMoney;
             coinAddAction?.StartCoinAction();
         }

@@ -66,7 +66,7 @@ public sealed class SupplyRocketDialog : UIBehaviour
     {
         if (CoinsOwn is not null) CoinsOwn.Value = Data.Coins.ToString();
         if (CoinsOnce is not null) CoinsOnce.Value = Price.ToString();
-        if (VideoTimes is not null) VideoTimes.Value = $"{VideoInSkinSupply}/{Config.Videos4Supply}";
+        ShowVideoProgress();
         Time.TimeScale = 1f;
         UICanvasPool.Ins?.DownCanvasSortingLayer();
     }
@@ -120,7 +120,7 @@ public sealed class SupplyRocketDialog : UIBehaviour
             Store.GetOneSkinFromRocket();
             Launch();
         }
-        if (VideoTimes is not null) VideoTimes.Value = $"({VideoInSkinSupply}/{videos})";
+        ShowVideoProgress();
     }
 
     /// <summary>Closes this dialog for the skin dialog.</summary>
@@ -138,6 +138,12 @@ public sealed class SupplyRocketDialog : UIBehaviour
     private static DataStorage Store => DataStorage.Instance ?? throw new InvalidOperationException("There is no game data store.");
 
     private static ClientConfig Config => Client.Ins?.Config ?? throw new InvalidOperationException("There is no client configuration.");
+
+    // One form throughout, so that the counter does not change its look after the first video.
+    private void ShowVideoProgress()
+    {
+        if (VideoTimes is not null) VideoTimes.Value = $"{VideoInSkinSupply}/{Config.Videos4Supply}";
+    }
 
     private void Launch()
     {

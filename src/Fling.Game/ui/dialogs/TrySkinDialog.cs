@@ -14,8 +14,9 @@ namespace Fling.UI.Dialogs;
 using Fling.Client;
 
 /// <summary>
-/// After a fall, the offer to keep playing in a locked skin for a few figures for one rewarded video. Accepting and
-/// finishing keeps the trial the fall set up; declining, or a video left early, ends it and restarts the level.
+/// After a fall, the offer to keep playing in a locked skin for a few figures for one rewarded video. Only a video
+/// watched to the end starts the trial, on the figure as it is; declining counts a failure. The game stands still
+/// while the offer shows and goes on where it was when it closes, so a figure caught in flight loses nothing.
 /// </summary>
 public sealed class TrySkinDialog : UIBehaviour
 {
@@ -31,6 +32,11 @@ public sealed class TrySkinDialog : UIBehaviour
 
     public bool isback;
 
+    private SkinInfo? _offered;
+
+    /// <summary>The skin on offer.</summary>
+    public SkinInfo? Offered => _offered;
+
     /// <summary>Opens the offer of <paramref name="skinInfo"/> over a frozen game.</summary>
     public static void Show(SkinInfo skinInfo)
     {
@@ -40,7 +46,8 @@ public sealed class TrySkinDialog : UIBehaviour
 
     public override void OnUIShow(object[] args)
     {
-        if (args.Length > 0 && args[0] is SkinInfo skin && Name is not null) Name.Value = LocalizedUtil.T(skin.name);
+        _offered = args.Length > 0 ? args[0] as SkinInfo : null;
+        if (_offered is not null && Name is not null) Name.Value = LocalizedUtil.T(_offered.name);
         backBtn?.TweenScale(1f, 0.5f).SetDelay(2f).SetUpdate(true);
     }
 
@@ -56,21 +63,15 @@ public sealed class TrySkinDialog : UIBehaviour
         ads.ShowVideo(VideoPlacement, OnVideoEnd);
     }
 
-    /// <summary>The video closed: finished keeps the trial on, otherwise the trial ends and the level restarts.</summary>
+    /// <summary>The video closed: watched to the end, the trial starts; either way the offer closes.</summary>
     public void OnVideoEnd(bool finished)
     {
-        if (finished)
-        {
-            Close();
-            StatReport.Count(StatEvent.TrySkinAdFinishTimes, "TrySkinAdFinishTimes");
-            return;
-        }
-        EndTrial();
+        if (finished && _offered is not null) ModLogic.Ins?.StartTrial(_offered.skinNo);
         Close();
-        ModLogic.Ins?.ReStartCurLevel();
+        if (finished) StatReport.Count(StatEvent.TrySkinAdFinishTimes, "TrySkinAdFinishTimes");
     }
 
-    /// <summary>Declines, once: the panel shrinks, the trial ends, a failure is counted and the level restarts.</summary>
+    /// <summary>Declines, once: the panel shrinks, a failure is counted and the offer closes.</summary>
     public void Back()
     {
         if (isback) return;
@@ -83,20 +84,8 @@ public sealed class TrySkinDialog : UIBehaviour
 
     private static void Declined()
     {
-        EndTrial();
         Close();
-        if (ModLogic.Ins is { } logic)
-        {
-            logic.InterCounter += 1;
-            logic.ReStartCurLevel();
-        }
-    }
-
-    private static void EndTrial()
-    {
-        if (ModLogic.Ins is not { } logic) return;
-        logic.shiyongTimes = 0;
-        logic.isshiyong = false;
+        if (ModLogic.Ins is { } logic) logic.InterCounter += 1;
     }
 
     private static void Close() => ModMenu.Ins?.Back(true);

@@ -35,6 +35,9 @@ public class UIStack : UIPool
     /// <summary>The group on top of the stack, or null.</summary>
     public UIGroup? TopGroup => TopPage?.LastGroup;
 
+    /// <summary>The frame of the last <see cref="Back"/>, or -1.</summary>
+    public int LastBackFrame { get; private set; } = -1;
+
     protected override void Awake() => ThisCanvas ??= GetComponent<Canvas>();
 
     /// <summary>Opens a group of <paramref name="templates"/> on the current page (the first page when there is none).</summary>
@@ -69,6 +72,7 @@ public class UIStack : UIPool
             Log.Error("没有任何界面可以回退");
             return;
         }
+        LastBackFrame = Time.FrameCount;
         var page = _pages.Peek();
         var group = page.RemoveLast();
         if (group is not null)
