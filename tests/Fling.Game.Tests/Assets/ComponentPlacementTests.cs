@@ -122,6 +122,17 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(SkinInit), "UI/SkinChooseDialog", "PageTemplate/Skin1"),
         new(typeof(Gunlun), "UI/SkinChooseDialog", "Panel/Dots"),
 
+        // Escape presses the close or back button of every dialog that has no back handler of its own.
+        new(typeof(BackKeyButton), "UI/MainBoard", "Btns/Panel/Close"),
+        new(typeof(BackKeyButton), "UI/NoADDialog", "Board/BG/Close"),
+        new(typeof(BackKeyButton), "UI/FreeDashDialog", "Content/BG/Btn_Get"),
+        new(typeof(BackKeyButton), "UI/ReviveDialog", "Content/BG/Close"),
+        new(typeof(BackKeyButton), "UI/TrySkinDialog", "Panel/CloseBtn"),
+        new(typeof(BackKeyButton), "UI/FreeCoinDialog", "Content/BG/Buttons/Btn_giveup"),
+        new(typeof(BackKeyButton), "UI/SkinArriveDialog", "Window/OK"),
+        new(typeof(BackKeyButton), "UI/ZunPass", "Panel/Close"),
+        new(typeof(LaunchHint), "UI/MainBoard", "ItemsInGame/Hint"),
+
         // Settings-type dialogs.
         new(typeof(AchieveMentDialog), "UI/AchieveMentDialog", ""),
         new(typeof(AchievementCell), "UI/AchieveMentDialog", "RowTemplate"),
