@@ -22,6 +22,9 @@ public sealed class EngineGame : Game
     private readonly Engine _engine;
     private readonly WindowOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    // Uploaded pictures give back their decoded pixels; past this much a compacting collection returns it to the system.
+    private const long CollectAfterReleasedBytes = 8 << 20;
+
     private readonly FrameStatistics _statistics = new();
     // Finding and reading the font files takes a while: it runs while the window and the GPU device start.
     private readonly Task<FontLibrary> _fontsLoading = Task.Run(() => new FontLibrary());
@@ -29,6 +32,7 @@ public sealed class EngineGame : Game
     private SceneRenderer? _renderer;
     private DebugOverlay? _overlay;
     private bool _resizing;
+    private long _releasedSinceCollect;
 
     /// <param name="engine">The engine to run; its input source is replaced by the devices unless one is set.</param>
     public EngineGame(Engine engine, WindowOptions options)
@@ -54,6 +58,7 @@ public sealed class EngineGame : Game
 
     protected override void Initialize()
     {
+        _options.BeforeFirstFrame?.Invoke();
         base.Initialize();
         _engine.Input.Source ??= new DeviceInputSource(Window, () => _engine.Input.ScreenHeight);
         AudioSystem.For(_engine).Backend = MonoGameAudioBackend.Create();
@@ -91,6 +96,7 @@ public sealed class EngineGame : Game
         if (lastFrame && _options.ScreenshotPath is { } path && !Screenshot.Save(GraphicsDevice, path)) ExitCode = 1;
         _statistics.EndDraw(GC.GetAllocatedBytesForCurrentThread() - before);
         base.Draw(gameTime);
+        ReturnReleasedPixels();
         if (lastFrame) Exit();
     }
 
@@ -110,6 +116,14 @@ public sealed class EngineGame : Game
             _fonts?.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    private void ReturnReleasedPixels()
+    {
+        _releasedSinceCollect += _renderer!.TakeReleasedBytes();
+        if (_releasedSinceCollect < CollectAfterReleasedBytes) return;
+        _releasedSinceCollect = 0;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void ReadScreenSize()

@@ -21,6 +21,9 @@ public sealed class WindowOptions
     /// </summary>
     public double? FixedFrameSeconds { get; init; }
 
+    /// <summary>Runs on the main thread once the window and its graphics device are up, before the first frame.</summary>
+    public Action? BeforeFirstFrame { get; init; }
+
     /// <summary>Start with the F3 overlay shown.</summary>
     public bool ShowOverlay { get; init; }
 }
