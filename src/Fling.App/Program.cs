@@ -83,5 +83,6 @@ return DesktopWindow.Run(engine, new WindowOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
     FixedFrameSeconds = options.Frames is null ? null : HeadlessLoop.FrameSeconds,
+    MaxFramesPerSecond = options.MaxFps,
     BeforeFirstFrame = () => engine.Scenes.LoadScene(choosing.Result!),
 });

@@ -24,10 +24,12 @@ public sealed class EngineGame : Game
     private readonly GraphicsDeviceManager _graphics;
     // Uploaded pictures give back their decoded pixels; past this much a compacting collection returns it to the system.
     private const long CollectAfterReleasedBytes = 8 << 20;
+    private const int UnknownRefreshRate = 60;
 
     private readonly FrameStatistics _statistics = new();
     // Finding and reading the font files takes a while: it runs while the window and the GPU device start.
     private readonly Task<FontLibrary> _fontsLoading = Task.Run(() => new FontLibrary());
+    private FrameLimiter? _limiter;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private DebugOverlay? _overlay;
@@ -64,6 +66,7 @@ public sealed class EngineGame : Game
         AudioSystem.For(_engine).Backend = MonoGameAudioBackend.Create();
         Window.ClientSizeChanged += OnClientSizeChanged;
         ReadScreenSize();
+        _limiter = CreateLimiter();
     }
 
     protected override void LoadContent()
@@ -76,6 +79,7 @@ public sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _limiter?.WaitForNextFrame();
         _statistics.BeginUpdate();
         ReadScreenSize();
         _engine.Frame(_options.FixedFrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds);
@@ -100,6 +104,12 @@ public sealed class EngineGame : Game
         if (lastFrame) Exit();
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _statistics.EndFrame();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         _engine.Quit();
@@ -116,6 +126,14 @@ public sealed class EngineGame : Game
             _fonts?.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    private FrameLimiter? CreateLimiter()
+    {
+        if (_options.FixedFrameSeconds is not null || _options.MaxFramesPerSecond == 0) return null;
+        var rate = _options.MaxFramesPerSecond ?? DisplayRefreshRate.Of(Window.Handle) ?? UnknownRefreshRate;
+        Log.Info($"Frames capped at {rate} a second");
+        return new FrameLimiter(rate);
     }
 
     private void ReturnReleasedPixels()

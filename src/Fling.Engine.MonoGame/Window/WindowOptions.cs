@@ -21,6 +21,12 @@ public sealed class WindowOptions
     /// </summary>
     public double? FixedFrameSeconds { get; init; }
 
+    /// <summary>
+    /// Most frames a second in real time: null follows the display's refresh rate (60 when it is unknown), 0 lifts
+    /// the cap. Runs with <see cref="FixedFrameSeconds"/> are never capped.
+    /// </summary>
+    public int? MaxFramesPerSecond { get; init; }
+
     /// <summary>Runs on the main thread once the window and its graphics device are up, before the first frame.</summary>
     public Action? BeforeFirstFrame { get; init; }
 
