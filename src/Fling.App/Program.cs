@@ -8,6 +8,7 @@ using Fling.Engine.UI;
 using Fling.Host.Desktop;
 using Fling.UI.Common;
 
+NativeHeap.KeepSmall();
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine($"Fling: {error}");
