@@ -47,6 +47,8 @@ using var engine = new Engine(new EngineOptions
     ScreenWidth = options.WindowWidth,
     ScreenHeight = options.WindowHeight,
 });
+// Opening the database takes a while: it runs meanwhile.
+engine.GetSystem<SettingsSystem>()?.OpenAhead();
 engine.AddSystem(new EventSystem());
 engine.AddSystem(new DesktopHost());
 engine.AddSystem(new BoardReadyTimer());
