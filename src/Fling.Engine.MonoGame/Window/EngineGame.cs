@@ -13,19 +13,20 @@ namespace Fling.Engine.MonoGame.Window;
 
 /// <summary>
 /// The desktop window around an engine: each update runs one engine frame, each draw draws the engine's cameras.
+/// In real time the loop holds to a frame cap (<see cref="WindowOptions.MaxFramesPerSecond"/>), vsync or not.
 /// F11 toggles borderless fullscreen, F3 the timing overlay. Mouse, touch and keys feed the engine unless a script
 /// was given as its input source. With <see cref="WindowOptions.Frames"/> it closes after that many drawn frames,
 /// first writing the screenshot when one was asked for.
 /// </summary>
 public sealed class EngineGame : Game
 {
-    private readonly Engine _engine;
-    private readonly WindowOptions _options;
-    private readonly GraphicsDeviceManager _graphics;
     // Uploaded pictures give back their decoded pixels; past this much a compacting collection returns it to the system.
     private const long CollectAfterReleasedBytes = 8 << 20;
     private const int UnknownRefreshRate = 60;
 
+    private readonly Engine _engine;
+    private readonly WindowOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
     private readonly FrameStatistics _statistics = new();
     // Finding and reading the font files takes a while: it runs while the window and the GPU device start.
     private readonly Task<FontLibrary> _fontsLoading = Task.Run(() => new FontLibrary());

@@ -17,7 +17,7 @@ public sealed class WindowOptions
 
     /// <summary>
     /// Game time each frame lasts, decoupled from the wall clock and without waiting for vsync, so that scripted
-    /// runs are deterministic and fast; null runs in real time with vsync.
+    /// runs are deterministic and fast; null runs in real time with vsync and the frame cap.
     /// </summary>
     public double? FixedFrameSeconds { get; init; }
 
