@@ -8,7 +8,7 @@ public sealed class AppOptions
 {
     public const string Usage =
         "Usage: Fling [--headless] [--frames N] [--screenshot FILE] [--script FILE] [--scene NAME] [--window-size WxH]\n" +
-        "             [--data-dir DIR] [--seed N] [--log-level info|warning|error] [--service NAME=ADDRESS ...]";
+        "             [--data-dir DIR] [--seed N] [--log-level info|warning|error] [--service NAME=ADDRESS ...] [--max-fps N]";
 
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
@@ -38,6 +38,9 @@ public sealed class AppOptions
 
     /// <summary>The raw values of every "--service NAME=ADDRESS" flag, in order; the game checks them.</summary>
     public IReadOnlyList<string> Services { get; private init; } = Array.Empty<string>();
+
+    /// <summary>Most frames a second in a real-time window; null follows the display, 0 is no cap.</summary>
+    public int? MaxFps { get; private init; }
 
     public int WindowWidth { get; private init; } = DefaultWindowWidth;
 
@@ -97,6 +100,11 @@ public sealed class AppOptions
                     if (!TrySize(Value(), out var width, out var height)) return Fail("--window-size needs WIDTHxHEIGHT, e.g. 540x960", out error);
                     options = options.With(windowWidth: width, windowHeight: height);
                     break;
+                case "--max-fps":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var maxFps) || maxFps > 1000)
+                        return Fail("--max-fps needs a whole number from 0 (no cap) to 1000", out error);
+                    options = options.With(maxFps: maxFps);
+                    break;
                 case "--service":
                     var service = Value();
                     if (string.IsNullOrWhiteSpace(service)) return Fail("--service needs NAME=ADDRESS", out error);
@@ -111,8 +119,10 @@ public sealed class AppOptions
 
     private AppOptions With(bool? headless = null, int? frames = null, string? dataDirectory = null, int? seed = null,
         LogLevel? logLevel = null, bool? showHelp = null, string? screenshotPath = null, string? scriptPath = null,
-        string? scene = null, int? windowWidth = null, int? windowHeight = null, IReadOnlyList<string>? services = null) => new()
+        string? scene = null, int? windowWidth = null, int? windowHeight = null, IReadOnlyList<string>? services = null,
+        int? maxFps = null) => new()
     {
+        MaxFps = maxFps ?? MaxFps,
         Services = services ?? Services,
         ScreenshotPath = screenshotPath ?? ScreenshotPath,
         ScriptPath = scriptPath ?? ScriptPath,

@@ -8,6 +8,7 @@ using Fling.Engine.UI;
 using Fling.Host.Desktop;
 using Fling.UI.Common;
 
+NativeHeap.KeepSmall();
 if (!AppOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine($"Fling: {error}");
@@ -46,6 +47,8 @@ using var engine = new Engine(new EngineOptions
     ScreenWidth = options.WindowWidth,
     ScreenHeight = options.WindowHeight,
 });
+// Opening the database takes a while: it runs meanwhile.
+engine.GetSystem<SettingsSystem>()?.OpenAhead();
 engine.AddSystem(new EventSystem());
 engine.AddSystem(new DesktopHost());
 engine.AddSystem(new BoardReadyTimer());
@@ -56,17 +59,21 @@ Fling.UI.Dialogs.SkinDemoScene.Register(engine);
 Fling.UI.Dialogs.AccountDialogDemoScene.Register(engine);
 Fling.Minigames.MiniGameDemoScene.Register(engine);
 if (options.Scene is null or StartScene.Menu) Fling.FlingGame.PrefetchFirstScreen(engine);
-if (StartScene.Choose(engine, options.Scene, out error) is not { } scene
+// The default scene cannot be refused, so in a window its files are read on a worker while the window opens.
+var choosing = options.Scene is null && !options.Headless
+    ? Task.Run(() => StartScene.Choose(engine, null, out _))
+    : Task.FromResult(StartScene.Choose(engine, options.Scene, out error));
+if ((choosing.IsCompletedSuccessfully && choosing.Result is null)
     || (options.ScriptPath is { } script && !ScriptInput.TryAttach(engine, script, out error)))
 {
     Console.Error.WriteLine($"Fling: {error}");
     return 2;
 }
-engine.Scenes.LoadScene(scene);
 
 if (options.Headless)
 {
     Log.Info($"Fling started headless, data directory {dataDirectory}");
+    engine.Scenes.LoadScene(choosing.Result!);
     HeadlessLoop.Run(engine, options.Frames);
     engine.Quit();
     return 0;
@@ -79,4 +86,6 @@ return DesktopWindow.Run(engine, new WindowOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
     FixedFrameSeconds = options.Frames is null ? null : HeadlessLoop.FrameSeconds,
+    MaxFramesPerSecond = options.MaxFps,
+    BeforeFirstFrame = () => engine.Scenes.LoadScene(choosing.Result!),
 });

@@ -11,7 +11,7 @@ public sealed class AppOptionsTests
             new[]
             {
                 "--headless", "--frames", "30", "--data-dir", "/tmp/d", "--seed", "-4", "--log-level", "warning",
-                "--service", "KestoAds=https://a.example", "--service", "Account=https://b.example",
+                "--service", "KestoAds=https://a.example", "--service", "Account=https://b.example", "--max-fps", "0",
             },
             out var options, out _);
         Assert.True(ok);
@@ -21,6 +21,7 @@ public sealed class AppOptionsTests
         Assert.Equal(-4, options.Seed);
         Assert.Equal(LogLevel.Warning, options.LogLevel);
         Assert.Equal(new[] { "KestoAds=https://a.example", "Account=https://b.example" }, options.Services);
+        Assert.Equal(0, options.MaxFps);
     }
 
     [Theory]
@@ -32,6 +33,8 @@ public sealed class AppOptionsTests
     [InlineData("--log-level|verbose", "--log-level needs")]
     [InlineData("--headless|frames", "unknown argument \"frames\"")]
     [InlineData("--service", "--service needs")]
+    [InlineData("--max-fps|-1", "--max-fps needs")]
+    [InlineData("--max-fps|1001", "--max-fps needs")]
     public void Bad_arguments_are_refused_with_a_message(string args, string message)
     {
         Assert.False(AppOptions.TryParse(args.Split('|'), out _, out var error));

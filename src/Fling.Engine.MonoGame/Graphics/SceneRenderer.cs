@@ -16,6 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
+
     private readonly VertexBatch _batch;
     private readonly WorldTextRenderer _textRenderer;
     private readonly UiRenderer _ui;
@@ -31,6 +32,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public int DrawCalls => _batch.DrawCalls;
+
+    /// <inheritdoc cref="TextureCache.TakeReleasedBytes"/>
+    public long TakeReleasedBytes() => _textures.TakeReleasedBytes();
 
     /// <summary>Draws the world through every camera, then the UI canvases over it.</summary>
     public void Draw(RenderSystem system, UIRoot ui)

@@ -4,11 +4,12 @@ using GpuTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 
 namespace Fling.Engine.MonoGame.Graphics;
 
-/// <summary>GPU copies of engine textures: uploaded on first use, uploaded again when the texture's version changes.</summary>
+/// <summary>GPU copies of engine textures, uploaded on first use; the engine's decoded pixels are released after upload.</summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly List<GpuTexture> _owned = new();
+    private long _releasedBytes;
 
     public TextureCache(GraphicsDevice device)
     {
@@ -24,20 +25,21 @@ internal sealed class TextureCache : IDisposable
     public GpuTexture Get(EngineTexture? texture)
     {
         if (texture is null) return White;
-        if (texture.NativeHandle is UploadedTexture uploaded && uploaded.Device == _device)
-        {
-            if (uploaded.Version != texture.Version)
-            {
-                uploaded.Gpu.SetData(texture.Pixels);
-                uploaded.Version = texture.Version;
-            }
-            return uploaded.Gpu;
-        }
+        if (texture.NativeHandle is UploadedTexture uploaded && uploaded.Device == _device) return uploaded.Gpu;
         var gpu = new GpuTexture(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         gpu.SetData(texture.Pixels);
-        texture.NativeHandle = new UploadedTexture(_device, gpu, texture.Version);
+        texture.NativeHandle = new UploadedTexture(_device, gpu);
+        if (texture.ReleasePixels()) _releasedBytes += texture.Width * texture.Height * 4L;
         _owned.Add(gpu);
         return gpu;
+    }
+
+    /// <summary>Bytes of decoded pixels released since the last call.</summary>
+    public long TakeReleasedBytes()
+    {
+        var bytes = _releasedBytes;
+        _releasedBytes = 0;
+        return bytes;
     }
 
     public void Dispose()
@@ -48,17 +50,14 @@ internal sealed class TextureCache : IDisposable
 
     private sealed class UploadedTexture
     {
-        public UploadedTexture(GraphicsDevice device, GpuTexture gpu, int version)
+        public UploadedTexture(GraphicsDevice device, GpuTexture gpu)
         {
             Device = device;
             Gpu = gpu;
-            Version = version;
         }
 
         public GraphicsDevice Device { get; }
 
         public GpuTexture Gpu { get; }
-
-        public int Version { get; set; }
     }
 }

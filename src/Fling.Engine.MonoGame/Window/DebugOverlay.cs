@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Fling.Engine.MonoGame.Window;
 
-/// <summary>The F3 overlay: frames per second and the frame's update and draw times, top-left over everything.</summary>
+/// <summary>The F3 overlay: frames per second, the frame's update, draw and wall times and the worst frame, top-left over everything.</summary>
 internal sealed class DebugOverlay : IDisposable
 {
     private const float FontSize = 18f;
@@ -13,7 +13,7 @@ internal sealed class DebugOverlay : IDisposable
     private readonly SpriteBatch _spriteBatch;
     private readonly DynamicSpriteFont _font;
     private readonly Texture2D _backdrop;
-    private (double, double, double) _shown = (-1, -1, -1);
+    private FrameSummary? _shown;
     private string _text = "";
 
     public DebugOverlay(GraphicsDevice device, FontLibrary fonts)
@@ -33,7 +33,8 @@ internal sealed class DebugOverlay : IDisposable
         if (recent != _shown)
         {
             _shown = recent;
-            _text = $"{recent.Fps:0} fps  update {recent.UpdateMs:0.00} ms  draw {recent.DrawMs:0.00} ms  calls {drawCalls}";
+            _text = $"{recent.Fps:0} fps  update {recent.UpdateMs:0.00} ms  draw {recent.DrawMs:0.00} ms  " +
+                    $"frame {recent.FrameMs:0.00} ms (worst {recent.WorstMs:0.00})  calls {drawCalls}";
         }
         var size = _font.MeasureString(_text);
         _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied);

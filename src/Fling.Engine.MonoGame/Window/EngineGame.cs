@@ -13,22 +13,29 @@ namespace Fling.Engine.MonoGame.Window;
 
 /// <summary>
 /// The desktop window around an engine: each update runs one engine frame, each draw draws the engine's cameras.
+/// In real time the loop holds to a frame cap (<see cref="WindowOptions.MaxFramesPerSecond"/>), vsync or not.
 /// F11 toggles borderless fullscreen, F3 the timing overlay. Mouse, touch and keys feed the engine unless a script
 /// was given as its input source. With <see cref="WindowOptions.Frames"/> it closes after that many drawn frames,
 /// first writing the screenshot when one was asked for.
 /// </summary>
 public sealed class EngineGame : Game
 {
+    // Uploaded pictures give back their decoded pixels; past this much a compacting collection returns it to the system.
+    private const long CollectAfterReleasedBytes = 8 << 20;
+    private const int UnknownRefreshRate = 60;
+
     private readonly Engine _engine;
     private readonly WindowOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameStatistics _statistics = new();
     // Finding and reading the font files takes a while: it runs while the window and the GPU device start.
     private readonly Task<FontLibrary> _fontsLoading = Task.Run(() => new FontLibrary());
+    private FrameLimiter? _limiter;
     private FontLibrary? _fonts;
     private SceneRenderer? _renderer;
     private DebugOverlay? _overlay;
     private bool _resizing;
+    private long _releasedSinceCollect;
 
     /// <param name="engine">The engine to run; its input source is replaced by the devices unless one is set.</param>
     public EngineGame(Engine engine, WindowOptions options)
@@ -54,11 +61,13 @@ public sealed class EngineGame : Game
 
     protected override void Initialize()
     {
+        _options.BeforeFirstFrame?.Invoke();
         base.Initialize();
         _engine.Input.Source ??= new DeviceInputSource(Window, () => _engine.Input.ScreenHeight);
         AudioSystem.For(_engine).Backend = MonoGameAudioBackend.Create();
         Window.ClientSizeChanged += OnClientSizeChanged;
         ReadScreenSize();
+        _limiter = CreateLimiter();
     }
 
     protected override void LoadContent()
@@ -71,6 +80,7 @@ public sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _limiter?.WaitForNextFrame();
         _statistics.BeginUpdate();
         ReadScreenSize();
         _engine.Frame(_options.FixedFrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds);
@@ -91,7 +101,14 @@ public sealed class EngineGame : Game
         if (lastFrame && _options.ScreenshotPath is { } path && !Screenshot.Save(GraphicsDevice, path)) ExitCode = 1;
         _statistics.EndDraw(GC.GetAllocatedBytesForCurrentThread() - before);
         base.Draw(gameTime);
+        ReturnReleasedPixels();
         if (lastFrame) Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _statistics.EndFrame();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -110,6 +127,22 @@ public sealed class EngineGame : Game
             _fonts?.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    private FrameLimiter? CreateLimiter()
+    {
+        if (_options.FixedFrameSeconds is not null || _options.MaxFramesPerSecond == 0) return null;
+        var rate = _options.MaxFramesPerSecond ?? DisplayRefreshRate.Of(Window.Handle) ?? UnknownRefreshRate;
+        Log.Info($"Frames capped at {rate} a second");
+        return new FrameLimiter(rate);
+    }
+
+    private void ReturnReleasedPixels()
+    {
+        _releasedSinceCollect += _renderer!.TakeReleasedBytes();
+        if (_releasedSinceCollect < CollectAfterReleasedBytes) return;
+        _releasedSinceCollect = 0;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void ReadScreenSize()

@@ -17,9 +17,18 @@ public sealed class WindowOptions
 
     /// <summary>
     /// Game time each frame lasts, decoupled from the wall clock and without waiting for vsync, so that scripted
-    /// runs are deterministic and fast; null runs in real time with vsync.
+    /// runs are deterministic and fast; null runs in real time with vsync and the frame cap.
     /// </summary>
     public double? FixedFrameSeconds { get; init; }
+
+    /// <summary>
+    /// Most frames a second in real time: null follows the display's refresh rate (60 when it is unknown), 0 lifts
+    /// the cap. Runs with <see cref="FixedFrameSeconds"/> are never capped.
+    /// </summary>
+    public int? MaxFramesPerSecond { get; init; }
+
+    /// <summary>Runs on the main thread once the window and its graphics device are up, before the first frame.</summary>
+    public Action? BeforeFirstFrame { get; init; }
 
     /// <summary>Start with the F3 overlay shown.</summary>
     public bool ShowOverlay { get; init; }

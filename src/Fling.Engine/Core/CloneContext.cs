@@ -1,8 +1,10 @@
+using System.Collections;
+
 namespace Fling.Engine;
 
 /// <summary>
 /// State of one Instantiate: which original maps to which copy, and the pairs of components whose fields are copied.
-/// Its methods are called from the compiled field copiers of <see cref="SerializedFields"/>.
+/// Its methods are called by the field copies of <see cref="SerializedField"/>.
 /// </summary>
 internal sealed class CloneContext
 {
@@ -31,30 +33,21 @@ internal sealed class CloneContext
 
     public object? RemapAny(object? original) => original is EngineObject engineObject ? Remap(engineObject) : original;
 
-    public T[]? CopyArray<T>(T[]? source)
+    /// <summary>A copy of the array; elements that are engine objects are remapped when <paramref name="remap"/>.</summary>
+    public Array CopyArray(Array source, bool remap)
     {
-        if (source is null) return null;
-        var copy = new T[source.Length];
-        if (!ElementRemap<T>.Needed)
-        {
-            Array.Copy(source, copy, source.Length);
-            return copy;
-        }
-        for (var i = 0; i < source.Length; i++) copy[i] = (T)RemapAny(source[i])!;
+        var copy = (Array)source.Clone();
+        // Only arrays of reference elements remap, and those can be seen as object arrays.
+        if (remap && copy is object?[] items)
+            for (var i = 0; i < items.Length; i++) items[i] = RemapAny(items[i]);
         return copy;
     }
 
-    public List<T>? CopyList<T>(List<T>? source)
+    /// <summary>A new list of the same type and items; items that are engine objects are remapped when <paramref name="remap"/>.</summary>
+    public IList CopyList(IList source, bool remap)
     {
-        if (source is null) return null;
-        if (!ElementRemap<T>.Needed) return new List<T>(source);
-        var copy = new List<T>(source.Count);
-        foreach (var item in source) copy.Add((T)RemapAny(item)!);
+        var copy = (IList)Activator.CreateInstance(source.GetType())!;
+        foreach (var item in source) copy.Add(remap ? RemapAny(item) : item);
         return copy;
-    }
-
-    private static class ElementRemap<T>
-    {
-        public static readonly bool Needed = SerializedFields.MayHoldEngineObject(typeof(T));
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Fling.Engine;
@@ -20,27 +19,28 @@ public sealed class SerializedFields
         new() { typeof(object), typeof(EngineObject), typeof(Component), typeof(Behaviour), typeof(Transform) };
 
     private readonly Dictionary<string, SerializedField> _byName = new(StringComparer.Ordinal);
-    private readonly Action<object, object, CloneContext>? _copy;
+    private readonly SerializedField[] _fields;
 
     private SerializedFields(Type type)
     {
         Type = type;
-        var fields = CollectFields(type);
-        Fields = fields.Select(f => new SerializedField(f)).ToArray();
-        foreach (var field in Fields) _byName[field.Name] = field;
-        _copy = fields.Count == 0 ? null : CompileCopy(type, fields);
+        _fields = CollectFields(type).Select(Describe).ToArray();
+        foreach (var field in _fields) _byName[field.Name] = field;
     }
 
     public Type Type { get; }
 
-    public IReadOnlyList<SerializedField> Fields { get; }
+    public IReadOnlyList<SerializedField> Fields => _fields;
 
     public static SerializedFields For(Type type) => Cache.GetOrAdd(type, static t => new SerializedFields(t));
 
     /// <summary>The field with this exact name (the most derived one when names repeat), or null.</summary>
     public SerializedField? Find(string name) => _byName.GetValueOrDefault(name);
 
-    internal void Copy(object source, object target, CloneContext context) => _copy?.Invoke(source, target, context);
+    internal void Copy(object source, object target, CloneContext context)
+    {
+        foreach (var field in _fields) field.Copy(source, target, context);
+    }
 
     /// <summary>True for types whose values may be engine objects, which a copy must remap.</summary>
     internal static bool MayHoldEngineObject(Type type) =>
@@ -59,55 +59,29 @@ public sealed class SerializedFields
     {
         if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute))) return false;
         if (!field.IsPublic && field.GetCustomAttribute<SerializeFieldAttribute>() is null) return false;
-        return KindOf(field.FieldType) != CopyKind.None;
+        return KindOf(field.FieldType) != FieldCopyKind.None;
     }
 
-    private static CopyKind KindOf(Type type)
+    private static SerializedField Describe(FieldInfo field)
     {
-        if (type.IsValueType || type == typeof(string)) return CopyKind.Value;
-        if (MayHoldEngineObject(type)) return CopyKind.Remap;
-        if (typeof(Delegate).IsAssignableFrom(type)) return CopyKind.None;
-        if (type.IsArray) return type.GetArrayRank() == 1 ? CopyKind.Array : CopyKind.None;
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CopyKind.List;
-        return typeof(IEnumerable).IsAssignableFrom(type) ? CopyKind.None : CopyKind.Value;
-    }
-
-    private static Action<object, object, CloneContext> CompileCopy(Type type, List<FieldInfo> fields)
-    {
-        var source = Expression.Parameter(typeof(object), "source");
-        var target = Expression.Parameter(typeof(object), "target");
-        var context = Expression.Parameter(typeof(CloneContext), "context");
-        var typedSource = Expression.Variable(type, "from");
-        var typedTarget = Expression.Variable(type, "to");
-        var body = new List<Expression>
+        var type = field.FieldType;
+        var kind = KindOf(type);
+        var element = kind switch
         {
-            Expression.Assign(typedSource, Expression.Convert(source, type)),
-            Expression.Assign(typedTarget, Expression.Convert(target, type)),
+            FieldCopyKind.Array => type.GetElementType(),
+            FieldCopyKind.List => type.GetGenericArguments()[0],
+            _ => null,
         };
-        foreach (var field in fields)
-        {
-            var value = CopiedValue(Expression.Field(typedSource, field), field.FieldType, context);
-            body.Add(Expression.Assign(Expression.Field(typedTarget, field), value));
-        }
-        var block = Expression.Block(new[] { typedSource, typedTarget }, body);
-        return Expression.Lambda<Action<object, object, CloneContext>>(block, source, target, context).Compile();
+        return new SerializedField(field, kind, element is not null && MayHoldEngineObject(element));
     }
 
-    private static Expression CopiedValue(Expression value, Type type, ParameterExpression context) => KindOf(type) switch
+    private static FieldCopyKind KindOf(Type type)
     {
-        CopyKind.Remap => Expression.Convert(
-            Expression.Call(context, nameof(CloneContext.RemapAny), null, Expression.Convert(value, typeof(object))), type),
-        CopyKind.Array => Expression.Call(context, nameof(CloneContext.CopyArray), new[] { type.GetElementType()! }, value),
-        CopyKind.List => Expression.Call(context, nameof(CloneContext.CopyList), type.GetGenericArguments(), value),
-        _ => value,
-    };
-
-    private enum CopyKind
-    {
-        None,
-        Value,
-        Remap,
-        Array,
-        List,
+        if (type.IsValueType || type == typeof(string)) return FieldCopyKind.Value;
+        if (MayHoldEngineObject(type)) return FieldCopyKind.Remap;
+        if (typeof(Delegate).IsAssignableFrom(type)) return FieldCopyKind.None;
+        if (type.IsArray) return type.GetArrayRank() == 1 ? FieldCopyKind.Array : FieldCopyKind.None;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return FieldCopyKind.List;
+        return typeof(IEnumerable).IsAssignableFrom(type) ? FieldCopyKind.None : FieldCopyKind.Value;
     }
 }

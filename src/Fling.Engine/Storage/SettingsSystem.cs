@@ -7,6 +7,7 @@ namespace Fling.Engine.Storage;
 public sealed class SettingsSystem : EngineSystem
 {
     private SettingsStore? _store;
+    private Task<SettingsStore>? _opening;
     private bool _disposed;
 
     public SettingsStore Store
@@ -14,8 +15,15 @@ public sealed class SettingsSystem : EngineSystem
         get
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            return _store ??= SettingsStore.OpenIn(Engine.Options.DataDirectory);
+            return _store ??= _opening?.GetAwaiter().GetResult() ?? SettingsStore.OpenIn(Engine.Options.DataDirectory);
         }
+    }
+
+    /// <summary>Starts opening the store on a worker, so that its first use finds the database open. Main thread.</summary>
+    public void OpenAhead()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_store is null) _opening ??= Task.Run(() => SettingsStore.OpenIn(Engine.Options.DataDirectory));
     }
 
     /// <summary>Commits pending changes now; false when they could not be written.</summary>
@@ -35,6 +43,12 @@ public sealed class SettingsSystem : EngineSystem
 
     public override void Dispose()
     {
+        // A store opened ahead but never used is closed too; a failed opening has nothing to close.
+        if (_store is null && _opening is not null)
+        {
+            ((IAsyncResult)_opening).AsyncWaitHandle.WaitOne();
+            if (_opening.IsCompletedSuccessfully) _store = _opening.Result;
+        }
         _store?.Dispose();
         _store = null;
         _disposed = true;

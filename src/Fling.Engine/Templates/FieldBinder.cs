@@ -140,7 +140,8 @@ internal sealed class FieldBinder
     private IList ReadList(JsonElement value, Type listType, GameObject? node, string where)
     {
         var items = ReadArray(value, listType.GetGenericArguments()[0], node, where);
-        var list = (IList)Activator.CreateInstance(listType, items.Length)!;
+        // The parameterless constructor: a constructor with arguments is called through code made at run time.
+        var list = (IList)Activator.CreateInstance(listType)!;
         foreach (var item in items) list.Add(item);
         return list;
     }

@@ -39,6 +39,22 @@ public sealed class TypedLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_file_texture_releases_its_pixels_and_decodes_them_again_on_demand_while_a_made_one_keeps_them()
+    {
+        _ctx.Write("Pics/Quad.png", ResourceFiles.Png(2, 3, (x, y) => ((byte)(x * 100), (byte)(y * 50), 7, (byte)(255 - y))));
+        var texture = _ctx.Manager.Load<Texture2D>("Pics/Quad")!;
+        var decoded = texture.Pixels.ToArray();
+        var made = new Texture2D("made", 1, 1, new byte[] { 1, 2, 3, 4 });
+
+        Assert.True(texture.ReleasePixels());
+        Assert.False(texture.HasPixels);
+        Assert.Equal(decoded, texture.Pixels);
+        Assert.True(texture.HasPixels);
+        Assert.False(made.ReleasePixels());
+        Assert.Equal(new byte[] { 1, 2, 3, 4 }, made.Pixels);
+    }
+
+    [Fact]
     public void Plain_png_is_one_centred_sprite_sharing_the_cached_texture()
     {
         _ctx.Write("Pics/Coin.png", ResourceFiles.Png(40, 20));

@@ -7,12 +7,15 @@ namespace Fling.Engine.Tests.Templates;
 [Collection(EngineCollection.Name)]
 public sealed class EngineIntegrationTests
 {
-    [Fact]
-    public void Prefs_survive_an_engine_restart_in_the_same_data_directory()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Prefs_survive_an_engine_restart_in_the_same_data_directory(bool openedAhead)
     {
         using var data = new TempDirectory();
         using (var first = new TemplateKit(data.Path))
         {
+            if (openedAhead) first.Host.Engine.GetSystem<SettingsSystem>()!.OpenAhead();
             Prefs.SetInt("level", 12);
             Prefs.SetFloat("volume", 0.5f);
             Prefs.SetString("lang", "zh");
@@ -24,6 +27,7 @@ public sealed class EngineIntegrationTests
         }
 
         using var second = new TemplateKit(data.Path);
+        if (openedAhead) second.Host.Engine.GetSystem<SettingsSystem>()!.OpenAhead();
 
         Assert.Equal((12, 0.5f, "zh"), (Prefs.GetInt("level"), Prefs.GetFloat("volume"), Prefs.GetString("lang")));
         Assert.False(Prefs.HasKey("gone"));

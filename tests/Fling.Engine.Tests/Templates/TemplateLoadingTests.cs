@@ -62,13 +62,16 @@ public sealed class TemplateLoadingTests : IDisposable
 
     public void Dispose() => _kit.Dispose();
 
-    [Fact]
-    public void Every_field_kind_is_bound_from_the_template()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_field_kind_is_bound_from_the_template_and_kept_by_copies(bool copied)
     {
-        var figure = Res.Load<GameObject>("Figures/Figure")!;
+        var prototype = Res.Load<GameObject>("Figures/Figure")!;
+        var figure = copied ? EngineObject.Instantiate(prototype) : prototype;
         var fields = figure.GetComponent<AllKinds>()!;
 
-        Assert.True(figure.IsPrototype);
+        Assert.Equal(!copied, figure.IsPrototype);
         Assert.Equal((7, 1.5f, 0.25, true, "你好"), (fields.count, fields.force_ratio, fields.disappearTime, fields.flag, fields.label));
         Assert.Equal((DeviceKind.Spring, DeviceKind.Motor, DeviceKind.Motor), (fields.kind, fields.kindByNumber, fields.DeviceType));
         Assert.Equal((new Vector2(1, 2), new Vector3(1, 2, 3)), (fields.offset, fields.point));

@@ -5,9 +5,9 @@ namespace Fling.Engine.Resources.Loaders;
 /// <summary>The JSON of an .atlas file.</summary>
 internal sealed class AtlasFile
 {
-    [JsonPropertyName("texture")] public string? Texture { get; init; }
+    [JsonPropertyName("texture")] public string? Texture { get; set; }
 
-    [JsonPropertyName("pixelsPerUnit")] public float PixelsPerUnit { get; init; } = Sprite.DefaultPixelsPerUnit;
+    [JsonPropertyName("pixelsPerUnit")] public float PixelsPerUnit { get; set; } = Sprite.DefaultPixelsPerUnit;
 
-    [JsonPropertyName("sprites")] public List<AtlasSpriteEntry>? Sprites { get; init; }
+    [JsonPropertyName("sprites")] public List<AtlasSpriteEntry>? Sprites { get; set; }
 }

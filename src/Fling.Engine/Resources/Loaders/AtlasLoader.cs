@@ -5,12 +5,6 @@ namespace Fling.Engine.Resources.Loaders;
 /// <summary>Reads an .atlas file and the picture it names (beside it, in the same source).</summary>
 internal static class AtlasLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static SpriteAtlas Load(ResourceFile file)
     {
         var atlas = Parse(file);
@@ -27,7 +21,7 @@ internal static class AtlasLoader
     {
         try
         {
-            return JsonSerializer.Deserialize<AtlasFile>(file.Bytes, Options) ?? throw new ResourceFormatException("the atlas is empty (null)");
+            return JsonSerializer.Deserialize(file.Bytes, AtlasJsonContext.Default.AtlasFile) ?? throw new ResourceFormatException("the atlas is empty (null)");
         }
         catch (JsonException e)
         {
