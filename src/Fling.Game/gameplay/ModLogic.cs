@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Fling.Ads;
 using Fling.Data;
@@ -5,6 +6,7 @@ using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Physics;
 using Fling.Engine.Rendering;
+using Fling.Engine.Resources;
 using Fling.Framework;
 using Fling.Level;
 using Fling.UI.Dialogs;
@@ -208,6 +210,7 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
             if (previous is not null) level.Transform.Position = previous.endBarPos + distance_offset;
             previous = level;
         }
+        StartCoroutine(PreloadLevel(start_index + 3));
     }
 
     private void LoadLevelById(int id)
@@ -250,6 +253,16 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
         _levels.Remove(k - 1, out var passed);
         EventCenter.Broadcast(EventDefine.ChangeDeviceSkinMethod, ModData.Ins!.GetCurSkinIdToThemeID(_cur_skin_index_use));
         if (passed is not null) Destroy(passed.GameObject);
+        StartCoroutine(PreloadLevel(k + 3));
+    }
+
+    /// <summary>Gets the templates of level <paramref name="n"/>, the next one a slide builds, ready while play goes on.</summary>
+    private IEnumerator PreloadLevel(int n)
+    {
+        // The frame that builds a level and the one after start it: the preload keeps out of both.
+        yield return null;
+        yield return null;
+        GameObject.Engine?.GetSystem<ResourceSystem>()?.Preloader.Preload(LevelNumbering.CandidatePaths(n));
     }
 
     private Level CreateLevel(int n, bool forceRegular)
