@@ -14,6 +14,7 @@ namespace Fling.Bench.Gameplay;
 /// end bar, and the measured part is the frames up to and including the pass plus the frame after it. Every slide
 /// builds a generated level whose template this process has not built before, bringing device kinds as the levels do.
 /// Between slides (not measured) two seconds of play go by with the figure held in the air, as a player's flight would.
+/// The baseline is two such frames of flight: the difference is what a slide adds.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.ColdStart, launchCount: 1, warmupCount: 0, iterationCount: Slides)]
@@ -31,17 +32,20 @@ public class LevelSlideBenchmarks
         _host = MenuBoot.Start(300);
         // The first pass of a window slides nothing: past it, every pass builds a level.
         PassCurrentLevel();
-        HoldFigureAloft();
+        HoldFigureAloft(FramesBetweenSlides);
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
     [IterationCleanup]
-    public void BetweenSlides() => HoldFigureAloft();
+    public void BetweenSlides() => HoldFigureAloft(FramesBetweenSlides);
 
     [Benchmark]
     public void Slide() => PassCurrentLevel();
+
+    [Benchmark(Baseline = true)]
+    public void TwoFramesOfFlight() => HoldFigureAloft(frames: 2);
 
     private void PassCurrentLevel()
     {
@@ -56,13 +60,13 @@ public class LevelSlideBenchmarks
         _host.Step();
     }
 
-    // Over the middle of the level just reached, high enough to touch nothing, for two seconds of play.
-    private void HoldFigureAloft()
+    // Over the middle of the level just reached, high enough to touch nothing.
+    private void HoldFigureAloft(int frames)
     {
         var logic = ModLogic.Ins!;
         var level = logic.cur_exist_level_dict[ModData.cur_level_index];
         var spot = ((level.Transform.Position + level.endBarPos) / 2) with { Y = 80 };
-        for (var frame = 0; frame < FramesBetweenSlides; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             MoveFigure(spot);
             _host.Step();

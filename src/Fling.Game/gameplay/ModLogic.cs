@@ -106,6 +106,7 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
         LoadLevelById(ModData.Ins!.Cur_Max_Level);
         LoadPlayer();
         GenPlayer();
+        StartCoroutine(Preload(PlayTemplates.Paths()));
     }
 
     /// <summary>Creates a figure at the spawn point in the current (or trial) skin and points the camera at it.</summary>
@@ -210,7 +211,7 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
             if (previous is not null) level.Transform.Position = previous.endBarPos + distance_offset;
             previous = level;
         }
-        StartCoroutine(PreloadLevel(start_index + 3));
+        StartCoroutine(Preload(LevelNumbering.CandidatePaths(start_index + 3)));
     }
 
     private void LoadLevelById(int id)
@@ -253,16 +254,16 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
         _levels.Remove(k - 1, out var passed);
         EventCenter.Broadcast(EventDefine.ChangeDeviceSkinMethod, ModData.Ins!.GetCurSkinIdToThemeID(_cur_skin_index_use));
         if (passed is not null) Destroy(passed.GameObject);
-        StartCoroutine(PreloadLevel(k + 3));
+        StartCoroutine(Preload(LevelNumbering.CandidatePaths(k + 3)));
     }
 
-    /// <summary>Gets the templates of level <paramref name="n"/>, the next one a slide builds, ready while play goes on.</summary>
-    private IEnumerator PreloadLevel(int n)
+    /// <summary>Gets templates ready while play goes on: the next level a slide builds, or what play may open.</summary>
+    private IEnumerator Preload(string[] paths)
     {
         // The frame that builds a level and the one after start it: the preload keeps out of both.
         yield return null;
         yield return null;
-        GameObject.Engine?.GetSystem<ResourceSystem>()?.Preloader.Preload(LevelNumbering.CandidatePaths(n));
+        GameObject.Engine?.GetSystem<ResourceSystem>()?.Preloader.Preload(paths);
     }
 
     private Level CreateLevel(int n, bool forceRegular)
