@@ -1,11 +1,7 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Fling.Data;
-using Fling.Engine;
 using Fling.Engine.Hosting;
-using Fling.Engine.Physics;
-using Fling.Gameplay;
 
 namespace Fling.Bench.Gameplay;
 
@@ -49,9 +45,8 @@ public class LevelSlideBenchmarks
 
     private void PassCurrentLevel()
     {
-        var logic = ModLogic.Ins!;
         var level = ModData.cur_level_index;
-        MoveFigure(logic.cur_exist_level_dict[level]._endBar!.Position with { Y = 5 });
+        Figure.MoveTo(Figure.AtEndBar());
         for (var frame = 0; ModData.cur_level_index == level; frame++)
         {
             if (frame == MaxFramesToPass) throw new InvalidOperationException($"level {level} did not pass");
@@ -60,29 +55,13 @@ public class LevelSlideBenchmarks
         _host.Step();
     }
 
-    // Over the middle of the level just reached, high enough to touch nothing.
     private void HoldFigureAloft(int frames)
     {
-        var logic = ModLogic.Ins!;
-        var level = logic.cur_exist_level_dict[ModData.cur_level_index];
-        var spot = ((level.Transform.Position + level.endBarPos) / 2) with { Y = 80 };
+        var spot = Figure.Aloft();
         for (var frame = 0; frame < frames; frame++)
         {
-            MoveFigure(spot);
+            Figure.MoveTo(spot);
             _host.Step();
-        }
-    }
-
-    private static void MoveFigure(Vector3 to)
-    {
-        var root = ModLogic.Ins!.Cur_Player_Tran!;
-        foreach (var joint in root.GetComponentsInChildren<FixedJoint2D>()) EngineObject.DestroyImmediate(joint);
-        ModLogic.Ins.is_stop_detection = false;
-        var offset = to - root.Position;
-        foreach (var body in root.GetComponentsInChildren<Rigidbody2D>())
-        {
-            body.Position += new Vector2(offset.X, offset.Y);
-            body.Velocity = Vector2.Zero;
         }
     }
 }

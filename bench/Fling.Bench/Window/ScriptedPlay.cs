@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Fling.Bench.Gameplay;
 using Fling.Data;
 using Fling.Engine;
 using Fling.Engine.Physics;
@@ -54,18 +55,18 @@ internal sealed class ScriptedPlay : EngineSystem
     // What the frame about to run brings; "" for plain play.
     private string Drive(int frame)
     {
-        if (frame < SettleFrames || ModLogic.Ins is not { Cur_Player_Tran: not null } logic) return "";
+        if (frame < SettleFrames || ModLogic.Ins is not { Cur_Player_Tran: not null }) return "";
         var step = (frame - SettleFrames) / FramesPerStep;
         var into = (frame - SettleFrames) % FramesPerStep;
         if (step >= _steps.Length) return "";
         switch (_steps[step])
         {
             case "pass" when into == 0:
-                MoveFigure(logic, logic.cur_exist_level_dict[ModData.cur_level_index]._endBar!.Position with { Y = 5 });
+                Figure.MoveTo(Figure.AtEndBar());
                 return $"pass level {ModData.cur_level_index}";
             case "pass" when into > 5:
-                if (into == 6) _hold = HoldSpot(logic);
-                MoveFigure(logic, _hold);
+                if (into == 6) _hold = Figure.Aloft();
+                Figure.MoveTo(_hold);
                 return "";
             case "dialog" when into == 0:
                 FreeCoinDialog.Show(false);
@@ -80,27 +81,8 @@ internal sealed class ScriptedPlay : EngineSystem
                 LittleGameController.Ins?.StopGame();
                 return "chase closes";
             default:
-                if (_steps[step] != "pass") MoveFigure(logic, _hold);
+                if (_steps[step] != "pass") Figure.MoveTo(_hold);
                 return "";
-        }
-    }
-
-    private static Vector3 HoldSpot(ModLogic logic)
-    {
-        var level = logic.cur_exist_level_dict[ModData.cur_level_index];
-        return ((level.Transform.Position + level.endBarPos) / 2) with { Y = 80 };
-    }
-
-    private static void MoveFigure(ModLogic logic, Vector3 to)
-    {
-        var root = logic.Cur_Player_Tran!;
-        foreach (var joint in root.GetComponentsInChildren<FixedJoint2D>()) EngineObject.DestroyImmediate(joint);
-        logic.is_stop_detection = false;
-        var offset = to - root.Position;
-        foreach (var body in root.GetComponentsInChildren<Rigidbody2D>())
-        {
-            body.Position += new Vector2(offset.X, offset.Y);
-            body.Velocity = Vector2.Zero;
         }
     }
 }
