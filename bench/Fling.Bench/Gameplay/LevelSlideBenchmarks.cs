@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 using Fling.Data;
 using Fling.Engine.Hosting;
 
@@ -10,10 +12,11 @@ namespace Fling.Bench.Gameplay;
 /// end bar, and the measured part is the frames up to and including the pass plus the frame after it. Every slide
 /// builds a generated level whose template this process has not built before, bringing device kinds as the levels do.
 /// Between slides (not measured) two seconds of play go by with the figure held in the air, as a player's flight would.
-/// The baseline is two such frames of flight: the difference is what a slide adds.
+/// The baseline is two such frames of flight: the difference is what a slide adds. The second job turns the JIT's tiers
+/// off, so that every slide runs optimised code from the first, as the app's precompiled build nearly does.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.ColdStart, launchCount: 1, warmupCount: 0, iterationCount: Slides)]
+[Config(typeof(Jobs))]
 public class LevelSlideBenchmarks
 {
     private const int Slides = 150;
@@ -21,6 +24,16 @@ public class LevelSlideBenchmarks
     private const int MaxFramesToPass = 10;
 
     private HeadlessHost _host = null!;
+
+    private sealed class Jobs : ManualConfig
+    {
+        public Jobs()
+        {
+            var slides = Job.Default.WithStrategy(RunStrategy.ColdStart).WithLaunchCount(1).WithWarmupCount(0).WithIterationCount(Slides);
+            AddJob(slides.WithId("Tiered"));
+            AddJob(slides.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredCompilation", "0")).WithId("Optimised"));
+        }
+    }
 
     [GlobalSetup]
     public void Setup()
