@@ -1,3 +1,5 @@
+using Fling.Engine.Diagnostics;
+
 namespace Fling.Client;
 
 /// <summary>
@@ -44,14 +46,16 @@ internal sealed class ReachabilityProbe : IThreadPoolWorkItem
         _state = Answered;
     }
 
+    // Whatever the system throws counts as unreachable: on a worker an exception would end the process.
     private static bool Answer(Func<bool> question)
     {
         try
         {
             return question();
         }
-        catch (Exception e) when (e is System.Net.NetworkInformation.NetworkInformationException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            Log.Warning($"Network reachability could not be asked: {e.Message}");
             return false;
         }
     }

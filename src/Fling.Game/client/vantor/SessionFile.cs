@@ -1,3 +1,4 @@
+using Fling.Engine.Diagnostics;
 using Fling.Json;
 
 namespace Fling.Client.Vantor;
@@ -49,8 +50,19 @@ internal sealed class SessionFile : IThreadPoolWorkItem
     {
         lock (_gate)
         {
-            if (_refreshAfterWrites == _writes) WriteNow(_refreshPath, _id, _start, _last);
-            _refreshQueued = false;
+            try
+            {
+                if (_refreshAfterWrites == _writes) WriteNow(_refreshPath, _id, _start, _last);
+            }
+            catch (Exception e)
+            {
+                // On a worker an exception would end the process; the next refresh tries again.
+                Log.Error($"[VantorCenter] the session refresh failed: {e.Message}");
+            }
+            finally
+            {
+                _refreshQueued = false;
+            }
         }
     }
 
