@@ -63,8 +63,6 @@ public sealed class UICanvasPool : UIPool
         myCanvas = GetComponent<Canvas>();
     }
 
-    protected override void Start() => StartCoroutine(PrewarmRibbons());
-
     protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
@@ -181,20 +179,6 @@ public sealed class UICanvasPool : UIPool
         {
             coin.Transform.TweenMove(end, FlySeconds).SetUpdate(true).OnComplete(() => Despawn(coin, destroy: false));
             yield return new WaitForSeconds(FlyGapSeconds);
-        }
-    }
-
-    // The first pass would otherwise make every ribbon in its own frame: one colour's share is made and put back a frame.
-    private IEnumerator PrewarmRibbons()
-    {
-        var templates = colored_tips.OfType<GameObject>().ToList();
-        var made = new List<GameObject>();
-        foreach (var template in templates)
-        {
-            yield return null;
-            for (var i = 0; i < RibbonTotal / templates.Count; i++) made.Add(Spawn(template));
-            foreach (var ribbon in made) Despawn(ribbon, destroy: false);
-            made.Clear();
         }
     }
 
