@@ -33,7 +33,7 @@ public static class FlingGame
     public static void PrefetchFirstScreen(Engine.Engine engine)
     {
         if (engine.GetSystem<ResourceSystem>() is not { } resources) return;
-        TemplatePrefetch.Start(resources.Manager, ResourceSceneSource.PathOf(FirstScene), ModLogic.PlayerPath,
+        TemplatePrefetch.Start(resources.Manager, resources.Components, ResourceSceneSource.PathOf(FirstScene), ModLogic.PlayerPath,
             DialogShow.TemplateOf<MainBoard>());
         resources.Manager.Prefetch<AudioClip>(MainBoard.MusicPath);
     }

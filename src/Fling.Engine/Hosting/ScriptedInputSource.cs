@@ -43,6 +43,7 @@ public sealed class ScriptedInputSource : IInputSource
         sample.PointerPosition = _current.Position;
         sample.PrimaryButtonHeld = _current.Held;
         foreach (var key in _current.Keys) sample.SetKeyHeld(key, true);
+        if (_current.Text.Length == 0) return;
         sample.AddTypedText(_current.Text);
         // Typed text belongs to its frame only.
         _current = _current with { Text = "" };

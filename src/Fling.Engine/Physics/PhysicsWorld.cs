@@ -44,6 +44,10 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal World World { get; }
 
+    /// <summary>Bytes the physics library allocated on the main thread inside its steps, since this world began: what a
+    /// frame's allocation budget leaves to the library.</summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     /// <summary>A static body at the origin that joints without a connected body hold on to.</summary>
     internal Body Ground => _ground ??= World.CreateBody(default, 0f, BodyType.Static);
 
@@ -127,7 +131,9 @@ public sealed class PhysicsWorld : EngineSystem
         BuildPendingJoints();
         var gravity = World.Gravity;
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].Rigidbody?.BeforeStep(gravity);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         World.Step(deltaTime);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         RunDeferred();
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].Rigidbody?.AfterStep();
         PushTransforms();

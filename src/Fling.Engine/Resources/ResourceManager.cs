@@ -102,20 +102,26 @@ public sealed class ResourceManager
     /// <summary>
     /// Starts loading <paramref name="path"/> as <paramref name="type"/> into the cache on a worker thread, so that a
     /// later load finds it ready; a load of it while the work runs waits for it instead of reading the file again.
-    /// Does nothing for assets already cached, missing or needing the main thread (templates). Any thread.
+    /// Does nothing for assets already cached, missing or needing the main thread (templates). Any thread. The task
+    /// ends when the asset is in the cache or the work gave up (at once when there was nothing to do).
     /// </summary>
-    public void Prefetch(string path, Type type)
+    public Task Prefetch(string path, Type type)
     {
         var key = new ResourceKey(path, type);
-        if (!ResourcePath.IsSafe(path) || _cache.Get(key) is not null || _cache.HasFailed(key)) return;
+        if (!ResourcePath.IsSafe(path) || _cache.Get(key) is not null || _cache.HasFailed(key)) return Task.CompletedTask;
         var sources = _sources;
-        if (Resolve(path, type, sources) is not { Loader.MainThreadOnly: false }) return;
+        if (Resolve(path, type, sources) is not { Loader.MainThreadOnly: false }) return Task.CompletedTask;
         var work = new Task(() => PrefetchNow(key, sources));
-        if (_prefetching.TryAdd(key, work)) work.Start(TaskScheduler.Default);
+        if (!_prefetching.TryAdd(key, work)) return _prefetching.TryGetValue(key, out var running) ? running : Task.CompletedTask;
+        work.Start(TaskScheduler.Default);
+        return work;
     }
 
     /// <inheritdoc cref="Prefetch(string, Type)"/>
-    public void Prefetch<T>(string path) where T : class => Prefetch(path, typeof(T));
+    public Task Prefetch<T>(string path) where T : class => Prefetch(path, typeof(T));
+
+    /// <summary>True when the cache holds <paramref name="path"/> as <paramref name="type"/>, so a load of it costs nothing.</summary>
+    public bool IsCached(string path, Type type) => _cache.Get(new ResourceKey(path, type)) is not null;
 
     /// <summary>
     /// The asset at <paramref name="path"/> of <paramref name="type"/> read from <paramref name="source"/> alone (a patch

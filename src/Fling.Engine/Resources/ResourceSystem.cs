@@ -5,7 +5,7 @@ namespace Fling.Engine.Resources;
 /// <summary>
 /// The engine's resources: a manager over <see cref="EngineOptions.ResourceDirectory"/> that also reads templates,
 /// scenes and data assets, the registries of the types those files may name, and scenes loaded from resources.
-/// Asynchronous loads finish at the end of each frame. The manager is made on first use.
+/// Asynchronous loads finish, and preloaded templates are built, at the end of each frame. The manager is made on first use.
 /// </summary>
 public sealed class ResourceSystem : EngineSystem
 {
@@ -16,6 +16,7 @@ public sealed class ResourceSystem : EngineSystem
     {
         _resourceDirectory = resourceDirectory;
         Components.RegisterAssembly(typeof(Engine).Assembly);
+        Preloader = new TemplatePreloader(() => Manager, Components);
     }
 
     /// <summary>Component types templates may name: the engine's own, plus what the game registers at start-up.</summary>
@@ -24,12 +25,19 @@ public sealed class ResourceSystem : EngineSystem
     /// <summary>Data asset types .asset files may name; the game registers its own.</summary>
     public DataAssetRegistry DataAssets { get; } = new();
 
+    /// <summary>Builds templates ahead of need, one a frame at the end of the frame.</summary>
+    public TemplatePreloader Preloader { get; }
+
     /// <summary>The engine's resource manager; further sources (bundles, patches) are added to it.</summary>
     public ResourceManager Manager => _manager ??= CreateManager();
 
     protected override void OnAdded() => Engine.Scenes.Sources.Add(new ResourceSceneSource(() => Manager));
 
-    protected override void EndOfFrame() => _manager?.Update();
+    protected override void EndOfFrame()
+    {
+        _manager?.Update();
+        Preloader.BuildNext();
+    }
 
     private ResourceManager CreateManager()
     {

@@ -37,11 +37,16 @@ public sealed partial class VantorCenter
     /// <summary>Starts an upload of the oldest log file's first 50 entries; false when none started.</summary>
     public static bool SendLogs()
     {
-        if (isSendingLog) return false;
+        // The address first: listing the log folder every second, with nowhere to send, costs a frame its time.
+        if (isSendingLog || BaseAddress().Length == 0) return false;
         var files = VantorFiles.LogFileTimes();
-        if (files.Count == 0 || BaseAddress().Length == 0) return false;
+        return files.Count > 0 && Upload(files[0]);
+    }
+
+    // Apart from SendLogs: the closure over the file would be allocated on every call, upload or not.
+    private static bool Upload(long fileTime)
+    {
         isSendingLog = true;
-        var fileTime = files[0];
         var entries = VantorFiles.ReadArray(VantorFiles.LogPath(fileTime));
         var batch = new JArray(entries.Take(LOG_BATCH_LIMIT).Select(e => e.Copy()));
         var rest = new JArray(entries.Skip(LOG_BATCH_LIMIT).Select(e => e.Copy()));

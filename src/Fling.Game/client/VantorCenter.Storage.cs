@@ -71,7 +71,7 @@ public sealed partial class VantorCenter
     /// last sign of life and opens a new one. A period whose times make no sense is replaced without a close entry.</summary>
     private static void OpenPlayPeriod()
     {
-        var session = VantorFiles.ReadObject(VantorFiles.PATH_SESSION);
+        var session = Session.Read();
         var id = session["se"].OptString(null) ?? "";
         var start = session["start"].OptLong(0);
         var last = session["last"].OptLong(0);
@@ -102,8 +102,7 @@ public sealed partial class VantorCenter
         AddLog(open);
     }
 
-    private static void WriteSession(string id, long start, long last) =>
-        VantorFiles.Write(VantorFiles.PATH_SESSION, new JObject { ["se"] = id, ["start"] = start, ["last"] = last });
+    private static void WriteSession(string id, long start, long last) => Session.Write(id, start, last);
 
     private static void SaveParam() =>
         VantorFiles.Write(VantorFiles.PATH_PARAM, new JObject { ["hbInterval"] = hbInterval, ["isValid"] = isValid });

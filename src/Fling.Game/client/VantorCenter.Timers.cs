@@ -1,3 +1,4 @@
+using Fling.Client.Vantor;
 using Fling.Engine;
 using Fling.Engine.Storage;
 using Fling.Json;
@@ -18,6 +19,8 @@ public sealed partial class VantorCenter
     private float setAliveTimer = 100;
     private float reachabilityTimer = ReachabilityInterval;
     private bool networkReachable;
+    private static readonly SessionFile Session = new();
+    private readonly ReachabilityProbe reachability = new();
 
     protected override void Update()
     {
@@ -26,14 +29,14 @@ public sealed partial class VantorCenter
         if (reachabilityTimer >= ReachabilityInterval)
         {
             reachabilityTimer = 0;
-            networkReachable = IsNetworkReachable();
+            networkReachable = reachability.Ask(IsNetworkReachable, networkReachable);
         }
         if (networkReachable) RunNetworkTimers(delta);
         setAliveTimer += delta;
         if (setAliveTimer >= AliveInterval)
         {
             setAliveTimer = 0;
-            WriteSession(sessionID, sessionStart, nowTime);
+            Session.Refresh(sessionID, sessionStart, nowTime);
         }
     }
 

@@ -165,7 +165,7 @@ public sealed partial class ModData : Singleton<ModData>, IMod
     public GameObject? GoldRigid => Res.Load<GameObject>("UIPre/GoldRigid");
 
     /// <summary>The coin pick-up effect template, loaded on every call.</summary>
-    public GameObject? coin_Effect => Res.Load<GameObject>("GameEffect/GoldEffect");
+    public GameObject? coin_Effect => Res.Load<GameObject>(GoldEffect.EffectPath);
 
     /// <summary>The cloud platform template, loaded on every call.</summary>
     public GameObject? cloud_platform => Res.Load<GameObject>("UIPre/CloudForStand");

@@ -151,7 +151,7 @@ public sealed class LaunchRole : Behaviour
         if (line_renderer is not null)
         {
             line_renderer.Enabled = true;
-            line_renderer.SetPositions(new[] { center_pos, target_pos });
+            line_renderer.SetPositions(stackalloc[] { center_pos, target_pos });
         }
         force_value = sign_lenght;
         final_dir = drag;

@@ -77,7 +77,7 @@ public sealed class Level : Behaviour
 
     private void PlacePickup(PropType kind, Vector3 coinPosition)
     {
-        if (UResources.Load<GameObject>("UIPre/" + kind) is not { } template) return;
+        if (UResources.Load<GameObject>(PlayTemplates.PickupPath(kind)) is not { } template) return;
         var pickup = Instantiate(template, coinPosition + new Vector3(0, PickupHeight, 0), Quaternion.Identity, Transform);
         pickup.Transform.LocalScale = new Vector3(PickupScale);
     }

@@ -25,6 +25,11 @@ public static class LevelNumbering
     /// <summary>The regular template path of level <paramref name="n"/>.</summary>
     public static string RegularPath(int n) => LevelPathPrefix + DealOverNumber(n);
 
+    /// <summary>Every template level <paramref name="n"/> may be built from, known without drawing its random bonus choice.</summary>
+    public static string[] CandidatePaths(int n) => IsBonusSlot(n)
+        ? Enumerable.Range(0, BonusTemplateCount).Select(i => BonusPathPrefix + i).ToArray()
+        : new[] { RegularPath(n) };
+
     /// <summary>The path level <paramref name="n"/> is built from: a random bonus template on the interval unless <paramref name="forceRegular"/>.</summary>
     public static string PathFor(int n, bool forceRegular, Random random) =>
         !forceRegular && IsBonusSlot(n) ? BonusPathPrefix + random.Next(BonusTemplateCount) : RegularPath(n);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Fling.Ads;
 using Fling.Data;
@@ -5,6 +6,7 @@ using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.Physics;
 using Fling.Engine.Rendering;
+using Fling.Engine.Resources;
 using Fling.Framework;
 using Fling.Level;
 using Fling.UI.Dialogs;
@@ -107,6 +109,7 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
         LoadLevelById(ModData.Ins!.Cur_Max_Level);
         LoadPlayer();
         GenPlayer();
+        StartCoroutine(Preload(PlayTemplates.Paths()));
     }
 
     /// <summary>
@@ -225,6 +228,7 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
             if (previous is not null) level.Transform.Position = previous.endBarPos + distance_offset;
             previous = level;
         }
+        StartCoroutine(Preload(LevelNumbering.CandidatePaths(start_index + 3)));
     }
 
     private void LoadLevelById(int id)
@@ -267,6 +271,16 @@ public sealed class ModLogic : Singleton<ModLogic>, IMod
         _levels.Remove(k - 1, out var passed);
         EventCenter.Broadcast(EventDefine.ChangeDeviceSkinMethod, ModData.Ins!.GetCurSkinIdToThemeID(_cur_skin_index_use));
         if (passed is not null) Destroy(passed.GameObject);
+        StartCoroutine(Preload(LevelNumbering.CandidatePaths(k + 3)));
+    }
+
+    /// <summary>Gets templates ready while play goes on: the next level a slide builds, or what play may open.</summary>
+    private IEnumerator Preload(string[] paths)
+    {
+        // The frame that builds a level and the one after start it: the preload keeps out of both.
+        yield return null;
+        yield return null;
+        GameObject.Engine?.GetSystem<ResourceSystem>()?.Preloader.Preload(paths);
     }
 
     private Level CreateLevel(int n, bool forceRegular)

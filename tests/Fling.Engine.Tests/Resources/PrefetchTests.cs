@@ -94,7 +94,7 @@ public sealed class PrefetchTests : IDisposable
         var counting = new CountingSource(_ctx.Folder);
         _ctx.Manager.AddSource(counting, 1);
 
-        await TemplatePrefetch.Start(_ctx.Manager, "UI/Damaged", "UI/Board").WaitAsync(TimeSpan.FromSeconds(20));
+        await TemplatePrefetch.Start(_ctx.Manager, null, "UI/Damaged", "UI/Board").WaitAsync(TimeSpan.FromSeconds(20));
         var atlas = _ctx.Manager.Load<SpriteAtlas>("Atlas/Icons");
         var texture = _ctx.Manager.Load<Texture2D>("Pics/Back");
 

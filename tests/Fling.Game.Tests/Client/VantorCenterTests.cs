@@ -124,7 +124,8 @@ public sealed class VantorCenterTests : IDisposable
 
         _now += 100;
         _context.Host.StepSeconds(6);
-        Assert.Equal(_now, ReadData("session")["last"].OptLong(0));
+        // The refresh is written off the main thread.
+        Assert.True(_context.Host.RunUntilInRealTime(() => ReadData("session")["last"].OptLong(0) == _now, TimeSpan.FromSeconds(10)));
         Assert.Empty(_service.Calls);
         Assert.False(string.IsNullOrEmpty(Prefs.GetString(VantorCenter.PREF_SE_ALIVE, "")));
     }

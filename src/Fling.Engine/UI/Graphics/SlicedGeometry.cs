@@ -13,12 +13,13 @@ internal static class SlicedGeometry
         var border = sprite.Border;
         var (left, right) = Fit(border.Left * borderScale, border.Right * borderScale, rect.Width);
         var (bottom, top) = Fit(border.Bottom * borderScale, border.Top * borderScale, rect.Height);
-        var xs = new[] { rect.XMin, rect.XMin + left, rect.XMax - right, rect.XMax };
-        var ys = new[] { rect.YMin, rect.YMin + bottom, rect.YMax - top, rect.YMax };
+        // On the stack: every sliced image builds its mesh every frame.
+        Span<float> xs = stackalloc float[] { rect.XMin, rect.XMin + left, rect.XMax - right, rect.XMax };
+        Span<float> ys = stackalloc float[] { rect.YMin, rect.YMin + bottom, rect.YMax - top, rect.YMax };
         var (outerMin, outerMax) = SpriteUv.Outer(sprite);
         var (innerMin, innerMax) = SpriteUv.Inner(sprite);
-        var us = new[] { outerMin.X, innerMin.X, innerMax.X, outerMax.X };
-        var vs = new[] { outerMin.Y, innerMin.Y, innerMax.Y, outerMax.Y };
+        Span<float> us = stackalloc float[] { outerMin.X, innerMin.X, innerMax.X, outerMax.X };
+        Span<float> vs = stackalloc float[] { outerMin.Y, innerMin.Y, innerMax.Y, outerMax.Y };
         for (var column = 0; column < 3; column++)
         {
             for (var row = 0; row < 3; row++)

@@ -166,6 +166,7 @@ public sealed class ResManager : Behaviour
 
     private void FinishBundleReads()
     {
+        if (_bundleReads.Count == 0) return;
         foreach (var read in _bundleReads.Where(r => r.Work.IsCompleted).ToArray())
         {
             _bundleReads.Remove(read);
@@ -184,6 +185,7 @@ public sealed class ResManager : Behaviour
 
     private void FinishFetches()
     {
+        if (_fetches.Count == 0) return;
         foreach (var fetch in _fetches.Where(f => f.Request.IsFinished).ToArray())
         {
             _fetches.Remove(fetch);

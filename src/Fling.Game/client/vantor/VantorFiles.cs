@@ -42,9 +42,11 @@ internal static class VantorFiles
 
     public static void Write(string relative, JToken content) => WriteText(relative, content.ToString());
 
-    public static void WriteText(string relative, string text)
+    public static void WriteText(string relative, string text) => WriteFile(Full(relative), text);
+
+    /// <summary>Writes <paramref name="text"/> to the full <paramref name="path"/>; any thread.</summary>
+    public static void WriteFile(string path, string text)
     {
-        var path = Full(relative);
         try
         {
             File.WriteAllText(path, text);
@@ -69,11 +71,12 @@ internal static class VantorFiles
     }
 
     /// <summary>The log files (names that are whole decimal numbers), oldest first, as their creation times.</summary>
-    public static List<long> LogFileTimes()
+    public static IReadOnlyList<long> LogFileTimes()
     {
-        var times = new List<long>();
         var directory = Full(PATH_VANTOR_EVENT);
-        if (!Directory.Exists(directory)) return times;
+        // Asked every second while nothing was logged: nothing to allocate then.
+        if (!Directory.Exists(directory)) return Array.Empty<long>();
+        var times = new List<long>();
         foreach (var file in Directory.EnumerateFiles(directory))
         {
             var name = Path.GetFileName(file);
