@@ -78,5 +78,6 @@ return DesktopWindow.Run(engine, new WindowOptions
     Height = options.WindowHeight,
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
+    UiLayoutPath = options.UiLayoutPath,
     FixedFrameSeconds = options.Frames is null ? null : HeadlessLoop.FrameSeconds,
 });
