@@ -51,7 +51,7 @@ public sealed class EngineGame : Game
         Window.AllowUserResizing = true;
     }
 
-    /// <summary>0 after a normal end; 1 when the screenshot could not be written.</summary>
+    /// <summary>0 after a normal end; 1 when the screenshot or the UI layout could not be written.</summary>
     public int ExitCode { get; private set; }
 
     protected override void Initialize()
@@ -95,6 +95,8 @@ public sealed class EngineGame : Game
         var lastFrame = _options.Frames is { } frames && _statistics.DrawnFrames + 1 >= frames;
         var before = GC.GetAllocatedBytesForCurrentThread();
         if (lastFrame && _options.ScreenshotPath is { } path && !Screenshot.Save(GraphicsDevice, path)) ExitCode = 1;
+        if (lastFrame && _options.UiLayoutPath is { } layout
+            && !UiLayoutFile.Save(UIRoot.For(_engine), _engine.Input.ScreenWidth, _engine.Input.ScreenHeight, layout)) ExitCode = 1;
         _statistics.EndDraw(GC.GetAllocatedBytesForCurrentThread() - before);
         base.Draw(gameTime);
         if (lastFrame) Exit();

@@ -33,6 +33,7 @@ public sealed class CanvasColumnTests : IDisposable
     [InlineData(600, 960, 30, 540, 1920)]
     [InlineData(480, 640, 60, 360, 1920)]
     [InlineData(1280, 720, 437, 405, 1920)]
+    [InlineData(800, 600, 231, 337, 1920)]
     [InlineData(3840, 2160, 1312, 1215, 1920)]
     public void A_wide_screen_gets_a_centred_column_of_the_reference_shape_and_only_it_draws_and_is_hit(
         int width, int height, float columnLeft, float columnWidth, float canvasHeight)
@@ -46,7 +47,7 @@ public sealed class CanvasColumnTests : IDisposable
         var items = _scene.Root.BuildDrawList().Single().Items;
 
         Assert.Equal(canvasHeight, ((RectTransform)canvas.Transform).Rect.Height, 0);
-        Assert.Equal(1080, ((RectTransform)canvas.Transform).Rect.Width, 0);
+        Assert.InRange(((RectTransform)canvas.Transform).Rect.Width, 1077, 1080);
         var bounds = backdrop.WorldBounds();
         Assert.Equal(columnLeft, bounds.XMin, 1);
         Assert.Equal(columnWidth, bounds.Width, 1);

@@ -67,10 +67,7 @@ public sealed class Canvas : Behaviour
         {
             if (!IsRootCanvas) return RootCanvas.ScaleFactor;
             if (ActiveScaler is { } scaler && GameObject.Engine is { } engine)
-            {
-                var area = scaler.ScreenAreaFor(engine.Input.ScreenWidth, engine.Input.ScreenHeight);
-                return scaler.ScaleFactorFor((int)area.Width, (int)area.Height);
-            }
+                return scaler.CanvasScaleFor(engine.Input.ScreenWidth, engine.Input.ScreenHeight);
             return scaleFactor;
         }
         set => scaleFactor = value;

@@ -58,8 +58,16 @@ public sealed class CanvasScaler : Behaviour
         set => scaleFactor = value;
     }
 
+    /// <summary>Screen pixels per canvas unit for the canvas on a screen of this size: fitted to its column when it keeps one.</summary>
+    public float CanvasScaleFor(int screenWidth, int screenHeight)
+    {
+        if (!keepReferenceAspect || !ScalesWithScreen) return ScaleFactorFor(screenWidth, screenHeight);
+        // The exact column, not its whole pixels, so that the canvas never grows past the reference.
+        return ScaleFactorFor(Math.Min(screenWidth, ColumnWidth(screenHeight)), screenHeight);
+    }
+
     /// <summary>Screen pixels per canvas unit for a screen of this size.</summary>
-    public float ScaleFactorFor(int screenWidth, int screenHeight)
+    public float ScaleFactorFor(float screenWidth, float screenHeight)
     {
         if (!ScalesWithScreen) return scaleFactor;
         if (screenWidth <= 0 || screenHeight <= 0) return 1f;
@@ -81,10 +89,13 @@ public sealed class CanvasScaler : Behaviour
     {
         var screen = new Rect(0, 0, screenWidth, screenHeight);
         if (!keepReferenceAspect || !ScalesWithScreen) return screen;
-        var columnWidth = MathF.Round(screenHeight * referenceResolution.X / referenceResolution.Y);
+        // Rounded down: a column a pixel wider would show a sliver of what waits just past the reference's edge.
+        var columnWidth = MathF.Floor(ColumnWidth(screenHeight));
         if (columnWidth >= screenWidth) return screen;
         return new Rect(MathF.Floor((screenWidth - columnWidth) / 2f), 0, columnWidth, screenHeight);
     }
+
+    private float ColumnWidth(float screenHeight) => screenHeight * referenceResolution.X / referenceResolution.Y;
 
     private bool ScalesWithScreen =>
         uiScaleMode == ScaleMode.ScaleWithScreenSize && referenceResolution.X > 0 && referenceResolution.Y > 0;
