@@ -18,7 +18,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 run=(dotnet test Fling.sln -c Release --logger "console;verbosity=normal" "$@")
 if command -v xvfb-run >/dev/null 2>&1; then
-  xvfb-run -a -s "-screen 0 1280x1024x24" "${run[@]}"
+  xvfb-run -a -s "-screen 0 1920x1200x24" "${run[@]}"
 else
   "${run[@]}"
 fi

@@ -7,8 +7,9 @@ namespace Fling.App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "Usage: Fling [--headless] [--frames N] [--screenshot FILE] [--script FILE] [--scene NAME] [--window-size WxH]\n" +
-        "             [--data-dir DIR] [--seed N] [--log-level info|warning|error] [--service NAME=ADDRESS ...] [--max-fps N]";
+        "Usage: Fling [--headless] [--frames N] [--screenshot FILE] [--ui-layout FILE] [--script FILE] [--scene NAME]\n" +
+        "             [--window-size WxH] [--data-dir DIR] [--seed N] [--log-level info|warning|error] [--service NAME=ADDRESS ...]\n" +
+        "             [--max-fps N]";
 
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
@@ -29,6 +30,9 @@ public sealed class AppOptions
 
     /// <summary>PNG file for the last drawn frame (window mode only).</summary>
     public string? ScreenshotPath { get; private init; }
+
+    /// <summary>JSON file for what the UI shows in the last drawn frame (window mode only).</summary>
+    public string? UiLayoutPath { get; private init; }
 
     /// <summary>Input script file: timed pointer and key events.</summary>
     public string? ScriptPath { get; private init; }
@@ -86,6 +90,11 @@ public sealed class AppOptions
                     if (string.IsNullOrWhiteSpace(screenshot)) return Fail("--screenshot needs a file name", out error);
                     options = options.With(screenshotPath: screenshot);
                     break;
+                case "--ui-layout":
+                    var layout = Value();
+                    if (string.IsNullOrWhiteSpace(layout)) return Fail("--ui-layout needs a file name", out error);
+                    options = options.With(uiLayoutPath: layout);
+                    break;
                 case "--script":
                     var script = Value();
                     if (string.IsNullOrWhiteSpace(script)) return Fail("--script needs a file name", out error);
@@ -118,13 +127,14 @@ public sealed class AppOptions
     }
 
     private AppOptions With(bool? headless = null, int? frames = null, string? dataDirectory = null, int? seed = null,
-        LogLevel? logLevel = null, bool? showHelp = null, string? screenshotPath = null, string? scriptPath = null,
-        string? scene = null, int? windowWidth = null, int? windowHeight = null, IReadOnlyList<string>? services = null,
-        int? maxFps = null) => new()
+        LogLevel? logLevel = null, bool? showHelp = null, string? screenshotPath = null, string? uiLayoutPath = null,
+        string? scriptPath = null, string? scene = null, int? windowWidth = null, int? windowHeight = null,
+        IReadOnlyList<string>? services = null, int? maxFps = null) => new()
     {
         MaxFps = maxFps ?? MaxFps,
         Services = services ?? Services,
         ScreenshotPath = screenshotPath ?? ScreenshotPath,
+        UiLayoutPath = uiLayoutPath ?? UiLayoutPath,
         ScriptPath = scriptPath ?? ScriptPath,
         Scene = scene ?? Scene,
         WindowWidth = windowWidth ?? WindowWidth,

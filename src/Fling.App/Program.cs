@@ -85,6 +85,7 @@ return DesktopWindow.Run(engine, new WindowOptions
     Height = options.WindowHeight,
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
+    UiLayoutPath = options.UiLayoutPath,
     FixedFrameSeconds = options.Frames is null ? null : HeadlessLoop.FrameSeconds,
     MaxFramesPerSecond = options.MaxFps,
     BeforeFirstFrame = () => engine.Scenes.LoadScene(choosing.Result!),

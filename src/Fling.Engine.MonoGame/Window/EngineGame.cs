@@ -27,6 +27,7 @@ public sealed class EngineGame : Game
     private readonly Engine _engine;
     private readonly WindowOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly FullscreenToggle _fullscreen;
     private readonly FrameStatistics _statistics = new();
     // Finding and reading the font files takes a while: it runs while the window and the GPU device start.
     private readonly Task<FontLibrary> _fontsLoading = Task.Run(() => new FontLibrary());
@@ -50,13 +51,14 @@ public sealed class EngineGame : Game
             SynchronizeWithVerticalRetrace = options.FixedFrameSeconds is null,
             HardwareModeSwitch = false,
         };
+        _fullscreen = new FullscreenToggle(this, _graphics);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
     }
 
-    /// <summary>0 after a normal end; 1 when the screenshot could not be written.</summary>
+    /// <summary>0 after a normal end; 1 when the screenshot or the UI layout could not be written.</summary>
     public int ExitCode { get; private set; }
 
     protected override void Initialize()
@@ -84,7 +86,11 @@ public sealed class EngineGame : Game
         _statistics.BeginUpdate();
         ReadScreenSize();
         _engine.Frame(_options.FixedFrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds);
-        if (_engine.Input.WasKeyPressed(KeyCode.F11)) ToggleFullscreen();
+        if (_engine.Input.WasKeyPressed(KeyCode.F11))
+        {
+            _fullscreen.Toggle();
+            ReadScreenSize();
+        }
         if (_engine.Input.WasKeyPressed(KeyCode.F3) && _overlay is not null) _overlay.Visible = !_overlay.Visible;
         if (_engine.IsQuitRequested) Exit();
         _statistics.EndUpdate();
@@ -99,6 +105,8 @@ public sealed class EngineGame : Game
         var lastFrame = _options.Frames is { } frames && _statistics.DrawnFrames + 1 >= frames;
         var before = GC.GetAllocatedBytesForCurrentThread();
         if (lastFrame && _options.ScreenshotPath is { } path && !Screenshot.Save(GraphicsDevice, path)) ExitCode = 1;
+        if (lastFrame && _options.UiLayoutPath is { } layout
+            && !UiLayoutFile.Save(UIRoot.For(_engine), _engine.Input.ScreenWidth, _engine.Input.ScreenHeight, layout)) ExitCode = 1;
         _statistics.EndDraw(GC.GetAllocatedBytesForCurrentThread() - before);
         base.Draw(gameTime);
         ReturnReleasedPixels();
@@ -155,7 +163,7 @@ public sealed class EngineGame : Game
     // The event can come twice, the first time with the old size: the size is read back after applying.
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (_resizing || _graphics.IsFullScreen) return;
+        if (_resizing || _fullscreen.IsOn) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         _resizing = true;
@@ -170,25 +178,5 @@ public sealed class EngineGame : Game
         {
             _resizing = false;
         }
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _options.Width;
-            _graphics.PreferredBackBufferHeight = _options.Height;
-        }
-        else
-        {
-            var display = GraphicsDevice.Adapter.CurrentDisplayMode;
-            _graphics.HardwareModeSwitch = false;
-            _graphics.IsFullScreen = true;
-            _graphics.PreferredBackBufferWidth = display.Width;
-            _graphics.PreferredBackBufferHeight = display.Height;
-        }
-        _graphics.ApplyChanges();
-        ReadScreenSize();
     }
 }

@@ -15,6 +15,9 @@ public sealed class WindowOptions
     /// <summary>PNG file that receives the back buffer after the last frame (needs <see cref="Frames"/>).</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>JSON file that receives what the UI shows in the last frame (needs <see cref="Frames"/>).</summary>
+    public string? UiLayoutPath { get; init; }
+
     /// <summary>
     /// Game time each frame lasts, decoupled from the wall clock and without waiting for vsync, so that scripted
     /// runs are deterministic and fast; null runs in real time with vsync and the frame cap.

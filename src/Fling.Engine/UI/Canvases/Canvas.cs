@@ -7,8 +7,8 @@ namespace Fling.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree, or a nested part of one that sorts on its own (<see cref="OverrideSorting"/>).
-/// A root canvas sizes its rectangle to the screen divided by its scale factor and places it so that its world
-/// space is screen pixels (origin bottom-left, y up). Canvases draw by sorting layer, then sorting order, then
+/// A root canvas sizes its rectangle to its screen area (the whole screen, or the column its scaler keeps) divided
+/// by its scale factor and places it so that its world space is screen pixels (origin bottom-left, y up). Canvases draw by sorting layer, then sorting order, then
 /// hierarchy order. Needs a <see cref="RectTransform"/>.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -60,18 +60,31 @@ public sealed class Canvas : Behaviour
         set => planeDistance = value;
     }
 
-    /// <summary>Canvas units per screen pixel: from the <see cref="CanvasScaler"/> when there is one, else the set factor.</summary>
+    /// <summary>Screen pixels per canvas unit: from the <see cref="CanvasScaler"/> when there is one, else the set factor.</summary>
     public float ScaleFactor
     {
         get
         {
             if (!IsRootCanvas) return RootCanvas.ScaleFactor;
-            var scaler = GetComponent<CanvasScaler>();
-            if (scaler is { IsActiveAndEnabled: true } && GameObject.Engine is { } engine)
-                return scaler.ScaleFactorFor(engine.Input.ScreenWidth, engine.Input.ScreenHeight);
+            if (ActiveScaler is { } scaler && GameObject.Engine is { } engine)
+                return scaler.CanvasScaleFor(engine.Input.ScreenWidth, engine.Input.ScreenHeight);
             return scaleFactor;
         }
         set => scaleFactor = value;
+    }
+
+    /// <summary>
+    /// The screen pixels the root canvas covers (origin bottom-left): its scaler's area, else the whole screen.
+    /// Nothing of the canvas draws or is hit outside it.
+    /// </summary>
+    public Rect ScreenArea
+    {
+        get
+        {
+            if (!IsRootCanvas) return RootCanvas.ScreenArea;
+            var (width, height) = GameObject.Engine is { } engine ? (engine.Input.ScreenWidth, engine.Input.ScreenHeight) : (1, 1);
+            return ActiveScaler is { } scaler ? scaler.ScreenAreaFor(width, height) : new Rect(0, 0, width, height);
+        }
     }
 
     public RectTransform? RectTransform => Transform as RectTransform;
@@ -114,7 +127,7 @@ public sealed class Canvas : Behaviour
     {
         if (GameObject.Engine is not { } engine) return;
         UIRoot.For(engine).Register(this);
-        if (IsRootCanvas) FitToScreen(engine.Input.ScreenWidth, engine.Input.ScreenHeight);
+        if (IsRootCanvas) FitToScreen();
     }
 
     protected override void OnDisable()
@@ -122,21 +135,24 @@ public sealed class Canvas : Behaviour
         if (GameObject.Engine is { } engine) UIRoot.For(engine).Unregister(this);
     }
 
-    /// <summary>Makes a root canvas cover the screen: its size is the screen over the scale factor, its world space screen pixels.</summary>
-    internal void FitToScreen(int screenWidth, int screenHeight)
+    private CanvasScaler? ActiveScaler => GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler ? scaler : null;
+
+    /// <summary>Makes a root canvas cover its screen area: its size is the area over the scale factor, its world space screen pixels.</summary>
+    internal void FitToScreen()
     {
         if (RectTransform is not { } rectTransform) return;
         var scale = ScaleFactor > 0 ? ScaleFactor : 1f;
+        var area = ScreenArea;
         rectTransform.AnchorMin = Vector2.Zero;
         rectTransform.AnchorMax = Vector2.Zero;
         rectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        rectTransform.SizeDelta = new Vector2(screenWidth, screenHeight) / scale;
+        rectTransform.SizeDelta = area.Size / scale;
         rectTransform.EnsureLayout();
         var parentScale = rectTransform.Parent?.LossyScale ?? Vector3.One;
         var localScale = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
         if (rectTransform.LocalScale != localScale) rectTransform.LocalScale = localScale;
         if (rectTransform.Rotation != Quaternion.Identity) rectTransform.Rotation = Quaternion.Identity;
-        var centre = new Vector3(screenWidth / 2f, screenHeight / 2f, 0);
+        var centre = new Vector3(area.Center, 0);
         if (Vector3.DistanceSquared(rectTransform.Position, centre) > 1e-6f) rectTransform.Position = centre;
         rectTransform.EnsureLayout();
     }

@@ -40,9 +40,9 @@ public sealed class UIRoot
         _drawList.Clear();
         foreach (var root in RootCanvasesInHierarchyOrder())
         {
-            root.FitToScreen(_engine.Input.ScreenWidth, _engine.Input.ScreenHeight);
+            root.FitToScreen();
             var entry = NewEntry(root);
-            Walk(root.Transform, entry, WalkState.Initial, isEntryRoot: true);
+            Walk(root.Transform, entry, WalkState.Within(ColumnClip(root)), isEntryRoot: true);
         }
         _drawList.Sort(UIDrawCanvas.CompareForDrawing);
         return _drawList;
@@ -65,6 +65,14 @@ public sealed class UIRoot
                 results.Add(new UIRaycastResult(item.Graphic, drawList[c].Canvas, screenPoint));
             }
         }
+    }
+
+    /// <summary>The clip of a canvas kept to a part of the screen; null when it covers all of it.</summary>
+    private Rect? ColumnClip(Canvas root)
+    {
+        var area = root.ScreenArea;
+        var coversScreen = area.Width >= _engine.Input.ScreenWidth && area.Height >= _engine.Input.ScreenHeight;
+        return coversScreen ? null : area;
     }
 
     internal void Register(Canvas canvas)
@@ -157,7 +165,7 @@ public sealed class UIRoot
     /// <summary>What the groups and masks above a node pass down to it.</summary>
     private readonly record struct WalkState(Rect? Clip, float Alpha, bool BlocksRaycasts, bool RaycasterOn)
     {
-        public static WalkState Initial => new(null, 1f, true, false);
+        public static WalkState Within(Rect? clip) => new(clip, 1f, true, false);
 
         public WalkState Under(CanvasGroup? group)
         {
