@@ -38,6 +38,22 @@ public sealed class ReviveDialogTests : IDisposable
         Assert.Equal(6.54f, ReviveDialog.PlayersBeaten(7), 2);
     }
 
+    // Turns of -45, -99 and -135 degrees, read back in [0, 360).
+    [Theory]
+    [InlineData(0, 20, -255f, 0f, 315f)]
+    [InlineData(12, 20, 51f, 126.72f, 261f)]
+    [InlineData(20, 20, 255f, 0f, 225f)]
+    public void The_plane_flies_an_arc_over_the_progress_bar_as_it_fills(int current, int target, float x, float y, float degrees)
+    {
+        ReviveDialog.Show(1, current, target);
+        _scene.Host.Step();
+
+        var plane = (RectTransform)Dialog.Transform.Find("Content/BG/Progress/Plane")!;
+        Assert.Equal(x, plane.AnchoredPosition.X, 2);
+        Assert.Equal(y, plane.AnchoredPosition.Y, 2);
+        Assert.Equal(degrees, plane.LocalEulerAngles.Z, 2);
+    }
+
     [Fact]
     public void An_unknown_kind_keeps_the_template_tips_and_sends_no_kind_event_and_a_target_of_0_shows_a_full_bar_and_the_streak_alone()
     {

@@ -85,6 +85,7 @@ public sealed partial class ComponentPlacementTests : IDisposable
         new(typeof(AutoRing), "UI/ReviveDialog", "Content/BG/Timer/Ring", ("pic", new NodeRef("Content/BG/Timer/Ring")), ("MaxSlider", 1f)),
         new(typeof(AutoScale), "UI/ReviveDialog", "Content/BG/Button/Video", ("scale", 1.15f), ("time", 0.8f), ("Curve", Placement.Given)),
         new(typeof(UIButtonScale), "UI/ReviveDialog", "Content/BG/Button"),
+        new(typeof(PlanePlace), "UI/ReviveDialog", "Content/BG/Progress/Plane", ("per", new NodeRef("Content/BG/Progress/Fill"))),
 
         // Free dash.
         new(typeof(FreeDashDialog), "UI/FreeDashDialog", ""),
@@ -173,13 +174,11 @@ public sealed partial class ComponentPlacementTests : IDisposable
         [typeof(ShowByLang)] = "hides objects by language; every shipped template shows the same objects in every language",
         [typeof(FontChange)] = "the desktop app gives every text a font that covers the current language",
         [typeof(TextPro)] = "vertical text layout; no shipped text is laid out vertically",
-    };
-
-    /// <summary>Placed by work on other branches; as each is merged its rows join <see cref="Placements"/> and it leaves this list.</summary>
-    private static readonly Type[] PlacedOnOtherBranches =
-    {
-        typeof(PlanePlace),
-        typeof(GoldAround), typeof(SkinForceR), typeof(IsShadow), typeof(LightSet), typeof(ShadowPrepare),
+        [typeof(SkinForceR)] = "sways a figure with a body shown in a dialog; the skin dialog draws the worn figure as still images, so no dialog holds a body to push",
+        [typeof(GoldAround)] = "keeps ring coins one size under a scaled holder; rings are pooled coins laid around their device at run time, and no template holds coins under a scaled holder",
+        [typeof(IsShadow)] = "a shadow parameter of the sprite material; the desktop renderer draws sprites flat with no shadow pass, so nothing would read it",
+        [typeof(ShadowPrepare)] = "shadow casting and receiving switches; the desktop renderer has no shadow pass, so nothing would read them",
+        [typeof(LightSet)] = "shadow switches for lit sprites; the desktop renderer has no lighting or shadow pass, so nothing would read them",
     };
 
     private readonly ShippedTemplates _shipped = new();
@@ -202,11 +201,11 @@ public sealed partial class ComponentPlacementTests : IDisposable
         bool IsPlaced(Type type) => placed.Any(type.IsAssignableFrom);
 
         var unaccounted = GameComponentTypes()
-            .Where(t => !IsPlaced(t) && !fromCode.Contains(t.Name) && !NeverOnDesktop.ContainsKey(t) && !PlacedOnOtherBranches.Contains(t))
+            .Where(t => !IsPlaced(t) && !fromCode.Contains(t.Name) && !NeverOnDesktop.ContainsKey(t))
             .Select(t => t.FullName);
         Assert.Equal([], unaccounted);
-        // The two lists stay true: what is placed or added by code leaves them (and gets its row above).
-        Assert.Equal([], NeverOnDesktop.Keys.Concat(PlacedOnOtherBranches).Where(t => placed.Contains(t) || fromCode.Contains(t.Name)));
+        // The list stays true: what is placed or added by code leaves it (and gets its row above).
+        Assert.Equal([], NeverOnDesktop.Keys.Where(t => placed.Contains(t) || fromCode.Contains(t.Name)));
     }
 
     private string? Problem(Placement row)
