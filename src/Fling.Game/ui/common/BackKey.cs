@@ -19,8 +19,11 @@ public static class BackKey
     /// no dialog has gone back yet in this frame, so that one press never closes a dialog and then the one below it.
     /// </summary>
     public static bool PressedFor(Component control) =>
-        Pressed && ModMenu.Ins is { } menu && menu.LastBackFrame != Time.FrameCount
-        && menu.TopGroup?.Items.Any(item => control.Transform.IsChildOf(item.Instance.Transform)) == true;
+        Pressed && ModMenu.Ins is { } menu && menu.LastBackFrame != Time.FrameCount && IsOnTop(menu, control);
+
+    // Apart from the check above, so the lambda's closure is only made on the frame the key goes down.
+    private static bool IsOnTop(ModMenu menu, Component control) =>
+        menu.TopGroup?.Items.Any(item => control.Transform.IsChildOf(item.Instance.Transform)) == true;
 
     private static bool AdvertOnScreen => ModAd.Ins is { } ads && (ads.isShowInter || ads.isShowVideo);
 }
