@@ -16,8 +16,9 @@ public sealed class AimLineStrength : Behaviour
     /// <summary>Share of the start width the line keeps at its tip.</summary>
     public float tipShare = 0.45f;
     public Color weakColor = new(0.85f, 0.88f, 0.92f, 0.45f);
-    public Color calmColor = new(0.35f, 0.85f, 1f);
-    public Color hotColor = new(1f, 0.25f, 0.1f);
+    public Color calmColor = new(0.2f, 0.8f, 1f);
+    public Color warmColor = new(1f, 0.78f, 0.1f);
+    public Color hotColor = new(1f, 0.2f, 0.05f);
 
     private LineRenderer? _line;
 
@@ -34,9 +35,12 @@ public sealed class AimLineStrength : Behaviour
         if (_line is not { Enabled: true, PositionCount: >= 2 } line) return;
         var strength = StrengthOf((line.GetPosition(1) - line.GetPosition(0)).Length());
         var width = strength < 0 ? weakWidth : calmWidth + (hotWidth - calmWidth) * strength;
-        var color = strength < 0 ? weakColor : Color.Lerp(calmColor, hotColor, strength);
+        var color = strength < 0 ? weakColor : ColorAt(strength);
         line.StartWidth = width;
         line.EndWidth = width * tipShare;
         line.SetColors(color, color.WithAlpha(color.A * 0.8f));
     }
+
+    private Color ColorAt(float strength) =>
+        strength < 0.5f ? Color.Lerp(calmColor, warmColor, strength * 2f) : Color.Lerp(warmColor, hotColor, strength * 2f - 1f);
 }

@@ -9,7 +9,7 @@ namespace Fling.Gameplay;
 /// </summary>
 public sealed class SlowMotionCue : Behaviour
 {
-    public Color tint = new(0.2f, 0.24f, 0.32f, 0.28f);
+    public Color tint = new(0.2f, 0.24f, 0.32f, 0.2f);
     public Color vignette = new(0.02f, 0.04f, 0.12f, 0.75f);
     public float fadeSeconds = 0.15f;
 
