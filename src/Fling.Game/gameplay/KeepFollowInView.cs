@@ -1,12 +1,14 @@
 using System.Numerics;
 using Fling.Engine.Rendering;
+using Fling.Level;
 
 namespace Fling.Gameplay;
 
 /// <summary>
-/// Beside the follow camera: when the followed figure outruns the rig's damping ahead (the dash), shifts the view
-/// just enough to keep it <see cref="margin"/> of the half-width inside the right edge. The shift is a lens shift,
-/// so the camera's object and what rides on it move exactly as without it; at ordinary speeds it is zero.
+/// Beside the follow camera: while the followed figure dashes and outruns the rig's damping, shifts the view just
+/// enough to keep it <see cref="margin"/> of the half-width inside the right edge; after the dash the shift only
+/// shrinks as the rig catches up. It is a lens shift, so the camera's object and what rides on it move exactly as
+/// without it, and outside a dash the view is the rig's own.
 /// </summary>
 public sealed class KeepFollowInView : CameraRigExtension
 {
@@ -20,8 +22,13 @@ public sealed class KeepFollowInView : CameraRigExtension
     public override void PostPipelineStageCallback(FollowCamera2D rig, CameraStage stage, ref Vector3 position)
     {
         if (stage != CameraStage.Finalize || _camera is null) return;
-        var reach = _camera.HalfWidth * (1f - margin);
-        var ahead = rig.Follow is { IsDestroyed: false } target ? target.Position.X - position.X : 0f;
-        _camera.LensShift = new Vector2(Math.Max(0f, ahead - reach), 0f);
+        if (rig.Follow is not { IsDestroyed: false } target)
+        {
+            _camera.LensShift = Vector2.Zero;
+            return;
+        }
+        var needed = Math.Max(0f, target.Position.X - position.X - _camera.HalfWidth * (1f - margin));
+        var dashing = target.GameObject.GetComponent<PlayerDash>() is { is_stop_dash: false };
+        _camera.LensShift = new Vector2(dashing ? needed : Math.Min(_camera.LensShift.X, needed), 0f);
     }
 }
