@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly VertexBatch _batch;
     private readonly WorldTextRenderer _textRenderer;
     private readonly UiRenderer _ui;
+    private readonly ScreenOverlayPainter _overlay;
 
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -29,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
         _batch = new VertexBatch(device);
         _textRenderer = new WorldTextRenderer(device, _batch);
         _ui = new UiRenderer(device, fonts, _textures, _batch, _textRenderer);
+        _overlay = new ScreenOverlayPainter(device, _batch, _textures.White);
     }
 
     public int DrawCalls => _batch.DrawCalls;
@@ -36,7 +38,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <inheritdoc cref="TextureCache.TakeReleasedBytes"/>
     public long TakeReleasedBytes() => _textures.TakeReleasedBytes();
 
-    /// <summary>Draws the world through every camera, then the UI canvases over it.</summary>
+    /// <summary>Draws the world through every camera, then the screen overlay, then the UI canvases over it.</summary>
     public void Draw(RenderSystem system, UIRoot ui)
     {
         _batch.ResetStatistics();
@@ -46,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
         if (cameras.Count == 0) _device.Clear(Microsoft.Xna.Framework.Color.Black);
         for (var i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], list, full);
         _device.Viewport = full;
+        _overlay.Draw(system.Overlay);
         _ui.Draw(ui);
     }
 
@@ -74,13 +77,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         _batch.Begin(Matrix.Identity);
-        var first = _batch.Reserve(_textures.White, 4, 6);
-        var color = ColorConvert.ToXna(background);
-        _batch.AddVertex(new VertexPositionColorTexture(new Vector3(-1, -1, 0), color, Vector2.Zero));
-        _batch.AddVertex(new VertexPositionColorTexture(new Vector3(1, -1, 0), color, Vector2.Zero));
-        _batch.AddVertex(new VertexPositionColorTexture(new Vector3(1, 1, 0), color, Vector2.Zero));
-        _batch.AddVertex(new VertexPositionColorTexture(new Vector3(-1, 1, 0), color, Vector2.Zero));
-        foreach (var index in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3]) _batch.AddIndex(first + index);
+        ScreenOverlayPainter.FillViewport(_batch, _textures.White, background);
         _batch.Flush();
     }
 
@@ -147,6 +144,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _overlay.Dispose();
         _batch.Dispose();
         _textures.Dispose();
     }

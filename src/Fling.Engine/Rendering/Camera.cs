@@ -18,6 +18,7 @@ public sealed class Camera : Behaviour
     [SerializeField] private CameraClearFlags clearFlags = CameraClearFlags.SolidColor;
     [SerializeField] private int cullingMask = -1;
     [SerializeField] private ViewportRect rect = ViewportRect.Full;
+    [SerializeField] private Vector2 lensShift;
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize
@@ -60,6 +61,17 @@ public sealed class Camera : Behaviour
         set => rect = value;
     }
 
+    /// <summary>
+    /// Moves the view by this many world units along the camera's own axes while its object stays put, so whatever
+    /// rides on the camera's transform (children, colliders) is not moved by it. Drawing and every point conversion
+    /// follow the shifted view.
+    /// </summary>
+    public Vector2 LensShift
+    {
+        get => lensShift;
+        set => lensShift = value;
+    }
+
     /// <summary>The enabled camera tagged "MainCamera" (the first one found), or null.</summary>
     public static Camera? Main => Engine.Current is { } engine ? RenderSystem.For(engine).FindMainCamera() : null;
 
@@ -83,9 +95,10 @@ public sealed class Camera : Behaviour
 
     private int ScreenHeight => Math.Max(1, GameObject.Engine?.Input.ScreenHeight ?? 1);
 
-    /// <summary>World space to the camera's own axes (its rotation and position undone; scale ignored).</summary>
+    /// <summary>World space to the camera's own axes (its rotation and position undone, then the lens shift; scale ignored).</summary>
     public Matrix4x4 WorldToCameraMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation))
+        * Matrix4x4.CreateTranslation(-lensShift.X, -lensShift.Y, 0f);
 
     /// <summary>World space to clip space (-1..1 across the viewport, y up), for a drawing backend.</summary>
     public Matrix4x4 WorldToClipMatrix =>
@@ -99,7 +112,7 @@ public sealed class Camera : Behaviour
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
-        var local = new Vector3((viewport.X - 0.5f) * 2f * HalfWidth, (viewport.Y - 0.5f) * 2f * orthographicSize, viewport.Z);
+        var local = new Vector3((viewport.X - 0.5f) * 2f * HalfWidth + lensShift.X, (viewport.Y - 0.5f) * 2f * orthographicSize + lensShift.Y, viewport.Z);
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 

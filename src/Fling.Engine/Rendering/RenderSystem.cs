@@ -13,6 +13,9 @@ public sealed class RenderSystem : EngineSystem
 
     public SortingLayerList SortingLayers { get; } = new();
 
+    /// <summary>The tint and vignette drawn over the world, under the interface.</summary>
+    public ScreenOverlay Overlay { get; } = new();
+
     /// <summary>The frame's drawing, as filled by the last <see cref="BuildDrawList"/>.</summary>
     public DrawList DrawList { get; } = new();
 

@@ -49,8 +49,9 @@ public sealed class BackgroundLayer : Behaviour
         var width = sprite.UnitWidth * scale;
         var count = (int)MathF.Ceiling(viewWidth / width) + 1;
         var left = -viewWidth / 2;
-        var scroll = _camera.Transform.Position.X * parallax;
-        var first = left - Modulo(left + scroll, width);
+        var shift = _camera.LensShift.X;
+        var scroll = (_camera.Transform.Position.X + shift) * parallax;
+        var first = shift + left - Modulo(left + scroll, width);
         EnsureCopies(count);
         for (var i = 0; i < _copies.Count; i++)
         {

@@ -95,6 +95,7 @@ public static class LString
     public const string FREECOINDIALOG_ONUISHOW = "FREECOINDIALOG_ONUISHOW";
     public const string FREECOINDIALOG_ONUISHOW_1 = "FREECOINDIALOG_ONUISHOW_1";
     public const string FEIDIELAIXI = "FEIDIELAIXI";
+    public const string JIANGLIGUANKA = "JIANGLIGUANKA";
     public const string BAOXIANGJIANGLIN = "BAOXIANGJIANGLIN";
     public const string ReadyWatchAD = "ReadyWatchAD";
     // Skin names; skin n wears the name Role_(n + 1).

@@ -1,6 +1,7 @@
 namespace Fling.App.Tests.Window;
 
-/// <summary>Level 1 in the real window: a scripted drag from the figure shows the aim line, and the fling carries the figure on.</summary>
+/// <summary>Level 1 in the real window: a scripted drag from the figure shows the aim line in its strength colour over a
+/// shaded screen, and the fling carries the figure on with the screen clear again.</summary>
 public sealed class PlayWindowTests
 {
     // The figure stands on the start platform, about (126, 653) in a 540×960 window once the camera has settled.
@@ -8,6 +9,7 @@ public sealed class PlayWindowTests
 
     private static readonly (int X, int Y) AimLineMiddle = (200, 552);
     private static readonly (int X, int Y) StartPlatform = (130, 672);
+    private static readonly (int X, int Y) SkyCorner = (4, 300);
 
     private static Screenshot Play(AppRun run, int frames)
     {
@@ -28,22 +30,27 @@ public sealed class PlayWindowTests
         var flung = Play(run, 300);
 
         Assert.True(aiming.DistinctColours() > 50, "the level was not drawn");
-        Assert.True(Bright(aiming, AimLineMiddle), "no aim line between the figure and the drag point");
+        Assert.True(Warm(aiming, AimLineMiddle), "no warm aim line between the figure and the drag point");
+        Assert.True(Brightness(aiming.At(SkyCorner.X, SkyCorner.Y)) + 60 < Brightness(flung.At(SkyCorner.X, SkyCorner.Y)),
+            $"the screen's edge is not shaded while aiming: {aiming.At(SkyCorner.X, SkyCorner.Y)} against {flung.At(SkyCorner.X, SkyCorner.Y)}");
         Assert.True(Green(aiming.At(StartPlatform.X, StartPlatform.Y)), $"the start platform is not under the figure: {aiming.At(StartPlatform.X, StartPlatform.Y)}");
         Assert.False(Green(flung.At(StartPlatform.X, StartPlatform.Y)), "the camera never left the start platform: the figure was not flung on");
-        Assert.False(Bright(flung, AimLineMiddle), "the aim line stayed after the release");
+        Assert.False(Warm(flung, AimLineMiddle), "the aim line stayed after the release");
     }
 
     private static bool Green((byte R, byte G, byte B) pixel) => pixel.G > 150 && pixel.R < 160 && pixel.B < 160;
 
-    private static bool Bright(Screenshot shot, (int X, int Y) around)
+    private static int Brightness((byte R, byte G, byte B) pixel) => pixel.R + pixel.G + pixel.B;
+
+    // A drag of about two thirds of full strength draws a line well on the way from cool blue to red.
+    private static bool Warm(Screenshot shot, (int X, int Y) around)
     {
         for (var dx = -4; dx <= 4; dx++)
         {
             for (var dy = -4; dy <= 4; dy++)
             {
-                var (r, g, _) = shot.At(around.X + dx, around.Y + dy);
-                if (r > 225 && g > 200) return true;
+                var (r, _, b) = shot.At(around.X + dx, around.Y + dy);
+                if (r > 150 && r > b + 40) return true;
             }
         }
         return false;

@@ -44,6 +44,20 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_lens_shift_moves_the_view_and_its_conversions_but_not_the_camera()
+    {
+        var camera = MakeCamera(540, 960, new Vector3(2f, 1f, -10f));
+        camera.LensShift = new Vector2(3f, -1f);
+
+        Assert.Equal(new Vector3(2f, 1f, -10f), camera.Transform.Position);
+        AssertNear(new Vector3(0.5f, 0.5f, 10f), camera.WorldToViewportPoint(new Vector3(5f, 0f, 0f)));
+        AssertNear(new Vector3(5f, 0f, 0f), camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 10f)));
+        var world = new Vector3(1f, 2f, 0f);
+        AssertNear(world, camera.ScreenToWorldPoint(camera.WorldToScreenPoint(world)) with { Z = 0f });
+        AssertNear(Vector3.Zero, Vector3.Transform(new Vector3(5f, 0f, 0f), camera.WorldToClipMatrix)); // drawn at the centre
+    }
+
+    [Fact]
     public void Resizing_keeps_the_visible_height_and_widens_the_view()
     {
         var camera = MakeCamera(540, 960, new Vector3(0f, 0f, -10f));

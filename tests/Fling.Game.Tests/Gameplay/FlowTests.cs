@@ -226,6 +226,25 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(bonus, levels.Select(l => l.is_bonus_level));
     }
 
+    [Fact]
+    public void Entering_a_bonus_level_is_announced_and_entering_a_regular_one_is_not()
+    {
+        ModData.cur_level_index = 8;
+        _play.Logic.ReStartCurLevel();
+        _play.Host.Step(2);
+        var banner = Fling.Localization.LocalizedUtil.T(Fling.Localization.LString.JIANGLIGUANKA);
+        Assert.Equal("Bonus Level!", banner);
+
+        ReachEndBar(8);
+        Assert.NotEqual(banner, Fling.UI.Common.CommonTip.Ins?.Content?.Value);
+
+        ReachEndBar(9);
+        _play.Host.Step(30);
+        var tip = Fling.UI.Common.CommonTip.Ins!;
+        Assert.Equal(banner, tip.Content!.Value);
+        Assert.True(tip.CanvasGroup!.Alpha > 0.5f, "the banner did not show");
+    }
+
     private void ReachEndBar(int level)
     {
         var bar = _play.Logic.cur_exist_level_dict[level]._endBar!;

@@ -97,5 +97,49 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(_play.Logic._lineRenderer!.Enabled);
+        Assert.False(Overlay.IsVisible);
+    }
+
+    [Fact]
+    public void The_aim_line_widens_and_warms_with_strength_and_the_screen_shows_slow_time_while_aiming_only()
+    {
+        var line = _play.Logic._lineRenderer!;
+        var style = line.GetComponent<AimLineStrength>()!;
+        var from = _play.Player.Transform.Position;
+        Assert.False(Overlay.IsVisible);
+
+        _play.PressAndDrag(from, new Vector3(3, 0, 0), holdFrames: 15);
+        Assert.True(Overlay.Tint.A > 0 && Overlay.Vignette.A > 0, "no slow-motion cue while aiming");
+        var looks = new[] { 3f, 10.3f, 12f, 16f, 20f, 35f }.Select(drag => LookAt(from + new Vector3(drag, 0, 0), line)).ToList();
+
+        Assert.All(looks.Take(2), look => Assert.Equal((style.weakWidth, style.weakColor), look));
+        Assert.True(looks[2].Width > style.weakWidth && looks[2].Width < looks[3].Width && looks[3].Width < looks[4].Width, string.Join(", ", looks));
+        Assert.Equal(looks[4], looks[5]);
+        Assert.Equal(style.hotWidth, looks[4].Width, 2);
+        AssertNear(style.hotColor, looks[4].Colour);
+        Assert.True(looks[2].Colour.B > looks[3].Colour.B && looks[3].Colour.R > looks[2].Colour.R, "the colour does not warm with strength");
+
+        LookAt(from + new Vector3(3, 0, 0), line);
+        _play.Release();
+        _play.Host.Step(15);
+        Assert.True(_play.Launch.IsExistFixedJoint());
+        Assert.False(Overlay.IsVisible);
+    }
+
+    private Fling.Engine.Rendering.ScreenOverlay Overlay => Fling.Engine.Rendering.RenderSystem.For(_play.Host.Engine).Overlay;
+
+    private (float Width, Color Colour) LookAt(Vector3 world, Fling.Engine.Rendering.LineRenderer line)
+    {
+        var screen = _play.Screen(world);
+        _play.Host.PointerMove(screen.X, screen.Y);
+        _play.Host.Step();
+        return (line.StartWidth, line.ColorGradient.Evaluate(0));
+    }
+
+    private static void AssertNear(Color expected, Color actual)
+    {
+        Assert.Equal(expected.R, actual.R, 2);
+        Assert.Equal(expected.G, actual.G, 2);
+        Assert.Equal(expected.B, actual.B, 2);
     }
 }

@@ -51,6 +51,36 @@ public sealed class DashTests
     }
 
     [Fact]
+    public void The_view_keeps_a_dashing_figure_in_sight_without_moving_the_camera_or_changing_the_game()
+    {
+        var kept = DashFrames(keepInView: true);
+        var plain = DashFrames(keepInView: false);
+
+        Assert.Contains(plain, frame => frame.ViewX > 1f); // the damped follow alone loses the figure
+        Assert.All(kept, frame => Assert.InRange(frame.ViewX, 0.1f, 0.9f));
+        Assert.Equal(plain.Select(f => (f.Camera, f.Figure)), kept.Select(f => (f.Camera, f.Figure)));
+        Assert.Equal(0f, kept[^1].ViewX - plain[^1].ViewX); // back to the ordinary follow once the figure is in view
+    }
+
+    /// <summary>Per frame from the dash's start until the figure lands: the figure's viewport x, the camera's object and the figure's root.</summary>
+    private static List<(float ViewX, Vector3 Camera, Vector3 Figure)> DashFrames(bool keepInView)
+    {
+        using var scene = new PlayScene();
+        scene.Camera.GetComponent<KeepFollowInView>()!.Enabled = keepInView;
+        Assert.True(scene.WaitStuck());
+        EventCenter.Broadcast(EventDefine.DashStart, true);
+        var frames = new List<(float, Vector3, Vector3)>();
+        for (var i = 0; i < 300; i++)
+        {
+            if (i == 180) EventCenter.Broadcast(EventDefine.DashStart, false);
+            scene.Host.Step();
+            var figure = scene.Player.Transform.Position;
+            frames.Add((scene.Camera.WorldToViewportPoint(figure).X, scene.Camera.Transform.Position, figure));
+        }
+        return frames;
+    }
+
+    [Fact]
     public void A_restart_during_power_ups_builds_a_figure_without_a_dash_sends_no_off_event_and_stops_doubling_coins()
     {
         using var scene = new PlayScene();

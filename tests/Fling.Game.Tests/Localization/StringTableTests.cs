@@ -47,7 +47,7 @@ public partial class StringTableTests
     public void Every_catalogue_key_lives_in_one_table_the_same_in_every_language()
     {
         var keys = CatalogueKeys();
-        Assert.Equal(243, keys.Count);
+        Assert.Equal(244, keys.Count);
 
         var englishTables = TableOfKey("en");
         foreach (var language in Languages)
