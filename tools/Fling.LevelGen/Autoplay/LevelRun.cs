@@ -30,7 +30,7 @@ public sealed class LevelRun : IDisposable
     public LevelRun(string levelJson, int seed, float flightSeconds)
     {
         FlightSeconds = flightSeconds;
-        _host = new HeadlessHost(seed: seed);
+        _host = new HeadlessHost(seed: seed, repeatable: true);
         var overlay = new OverlaySource();
         overlay.Put(PlayedPath, levelJson);
         _host.Engine.GetSystem<ResourceSystem>()!.Manager.AddSource(overlay, priority: 100);

@@ -166,7 +166,7 @@ public sealed class ResManager : Behaviour
 
     private void FinishBundleReads()
     {
-        foreach (var read in _bundleReads.Where(r => r.Work.IsCompleted).ToArray())
+        foreach (var read in _bundleReads.Where(r => BackgroundWork.IsFinished(r.Work)).ToArray())
         {
             _bundleReads.Remove(read);
             var bundle = read.Work.IsCompletedSuccessfully ? read.Work.Result : null;
