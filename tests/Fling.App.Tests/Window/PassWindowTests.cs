@@ -9,11 +9,11 @@ namespace Fling.App.Tests.Window;
 /// </summary>
 public sealed class PassWindowTests
 {
-    private const string Seed = "7";
+    internal const string Seed = "7";
 
     // Four flings from the board's first figure. Each press is at the same spot, clear of the board's buttons; the
     // drag sets the direction and strength. Timed for 60 frames a second from the start; the pass comes at frame 383.
-    private const string PassScript = """
+    internal const string PassScript = """
         0.6083 down 270 560
         0.6250 move 414 547
         0.6750 up
@@ -29,7 +29,7 @@ public sealed class PassWindowTests
         """;
 
     /// <summary>0.13 s after the pass: the ribbons burst out while the end bar's number is still shrinking away.</summary>
-    private const int AfterPassFrame = 391;
+    internal const int AfterPassFrame = 391;
 
     private const int CoinsOnTheWay = 6;
 
