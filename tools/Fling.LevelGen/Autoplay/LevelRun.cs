@@ -98,6 +98,7 @@ public sealed class LevelRun : IDisposable
     public bool Restart()
     {
         _host.Engine.Reseed(_seed);
+        _host.Engine.Clock.RestartFixedSteps();
         if (ModData.Ins is { } data) data.Cur_conPassLv = 0;
         ModLogic.Ins?.ReStartCurLevel();
         Started = Settle();
