@@ -24,7 +24,10 @@ var summary = Summary.Markdown(reports.OrderBy(r => r.Id.Bonus).ThenBy(r => r.Id
 Console.WriteLine();
 Console.WriteLine(summary);
 if (options.Report is { } report) File.WriteAllText(report, summary);
-return reports.Count == options.Levels.Count && reports.All(r => r.Passed) ? 0 : 1;
+var unpassed = options.Levels.Except(reports.Where(r => r.Passed).Select(r => r.Id)).Select(id => id.Name).ToList();
+if (unpassed.Count == 0) return 0;
+Console.Error.WriteLine($"Level {options.Command} failed: {unpassed.Count} of {options.Levels.Count} levels not passed by the autoplayer: {string.Join(", ", unpassed)}");
+return 1;
 
 // A worker plays the levels named on its standard input, one a line, until it closes.
 static int RunHere(Options options)
