@@ -24,7 +24,6 @@ public sealed class LevelRun : IDisposable
     private const int SettleFrames = 15;
     private const int BootFrames = 2;
     private const float StartSeconds = 4f;
-
     private const string DropZoneName = "DropZone";
 
     private readonly HeadlessHost _host;
