@@ -1,12 +1,7 @@
 using Fling.App;
-using Fling.App.Demo;
-using Fling.Engine;
 using Fling.Engine.Diagnostics;
 using Fling.Engine.MonoGame.Window;
 using Fling.Engine.Storage;
-using Fling.Engine.UI;
-using Fling.Host.Desktop;
-using Fling.UI.Common;
 
 NativeHeap.KeepSmall();
 if (!AppOptions.TryParse(args, out var options, out var error))
@@ -38,27 +33,7 @@ if (!Directory.Exists(dataDirectory))
 using var logFile = new RotatingFileLogSink(dataDirectory);
 Log.AddSink(logFile);
 
-using var engine = new Engine(new EngineOptions
-{
-    DataDirectory = dataDirectory,
-    Headless = options.Headless,
-    Seed = options.Seed,
-    RealTimeSource = options.Frames is null ? new StopwatchRealTimeSource() : null,
-    ScreenWidth = options.WindowWidth,
-    ScreenHeight = options.WindowHeight,
-});
-// Opening the database takes a while: it runs meanwhile.
-engine.GetSystem<SettingsSystem>()?.OpenAhead();
-engine.AddSystem(new EventSystem());
-engine.AddSystem(new DesktopHost());
-engine.AddSystem(new BoardReadyTimer());
-DemoScene.Register(engine);
-Fling.FlingGame.Register(engine);
-DialogDemoScene.Register(engine);
-Fling.UI.Dialogs.SkinDemoScene.Register(engine);
-Fling.UI.Dialogs.AccountDialogDemoScene.Register(engine);
-Fling.Minigames.MiniGameDemoScene.Register(engine);
-if (options.Scene is null or StartScene.Menu) Fling.FlingGame.PrefetchFirstScreen(engine);
+using var engine = AppEngine.Create(options, dataDirectory);
 // The default scene cannot be refused, so in a window its files are read on a worker while the window opens.
 var choosing = options.Scene is null && !options.Headless
     ? Task.Run(() => StartScene.Choose(engine, null, out _))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fling.Engine.Hosting;
 using Fling.LevelGen.Autoplay;
 using Fling.LevelGen.Generation;
@@ -27,17 +28,30 @@ public sealed class AutoplayerTests
     }
 
     [Fact]
-    public void The_way_found_replays_to_the_same_end()
+    public void A_search_is_repeatable()
     {
-        var json = File.ReadAllText(Path.Combine(Resources, "Level_Prefabs/Level_2.prefab"));
-        var found = new Autoplayer().Play(json);
-        Assert.True(found.Passed, found.ToString());
+        var json = File.ReadAllText(Path.Combine(Resources, "Level_Prefabs/Level_3.prefab"));
+        var first = new Autoplayer().Play(json);
+        var second = new Autoplayer().Play(json);
 
-        using var run = new LevelRun(json, seed: 1, flightSeconds: 6f);
-        var outcomes = found.Launches.Select(run.Fling).ToList();
+        Assert.True(first.Passed, first.ToString());
+        Assert.Equal(first.Launches, second.Launches);
+        Assert.Equal(first.Trials, second.Trials);
+    }
 
-        Assert.Equal(FlightOutcome.Passed, outcomes[^1]);
-        Assert.All(outcomes.SkipLast(1), o => Assert.Equal(FlightOutcome.Stuck, o));
+    [Fact]
+    public void A_restart_puts_the_figure_back_where_the_boot_left_it()
+    {
+        var json = File.ReadAllText(Path.Combine(Resources, "Level_Prefabs/Level_20.prefab"));
+        using var run = new LevelRun(json, seed: 1, flightSeconds: 6f, restartable: true);
+        var booted = (run.HeldX, run.PlayerPosition);
+
+        Assert.Equal(FlightOutcome.Stuck, run.Fling(new LaunchChoice(45f, 15f)));
+        Assert.True(run.HeldX > booted.HeldX + 10, $"the launch got nowhere: {run.HeldX}");
+        Assert.True(run.Restart());
+
+        Assert.Equal(booted.HeldX, run.HeldX, 0.01f);
+        Assert.True(Vector3.Distance(booted.PlayerPosition, run.PlayerPosition) < 0.01f, $"{booted.PlayerPosition} then {run.PlayerPosition}");
     }
 
     [Fact]
@@ -48,7 +62,8 @@ public sealed class AutoplayerTests
 
         var result = new Autoplayer(new AutoplayOptions { MaxTrials = 12 }).Play(LevelWriter.Write(unreachable));
 
+        // Not passed in the restarted game, then not from a fresh game per trial either.
         Assert.False(result.Passed);
-        Assert.Equal(12, result.Trials);
+        Assert.Equal(2 * 12, result.Trials);
     }
 }

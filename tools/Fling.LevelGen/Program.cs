@@ -24,23 +24,32 @@ var summary = Summary.Markdown(reports.OrderBy(r => r.Id.Bonus).ThenBy(r => r.Id
 Console.WriteLine();
 Console.WriteLine(summary);
 if (options.Report is { } report) File.WriteAllText(report, summary);
-return reports.Count == options.Levels.Count && reports.All(r => r.Passed) ? 0 : 1;
+var unpassed = options.Levels.Except(reports.Where(r => r.Passed).Select(r => r.Id)).Select(id => id.Name).ToList();
+if (unpassed.Count == 0) return 0;
+Console.Error.WriteLine($"Level {options.Command} failed: {unpassed.Count} of {options.Levels.Count} levels not passed by the autoplayer: {string.Join(", ", unpassed)}");
+return 1;
 
+// A worker plays the levels named on its standard input, one a line, until it closes.
 static int RunHere(Options options)
 {
-    RunHereCollecting(options);
+    RunHereCollecting(options, LevelsFromInput());
     return 0;
 }
 
-static List<LevelReport> RunHereCollecting(Options options)
+static IEnumerable<LevelId> LevelsFromInput()
+{
+    while (Console.ReadLine() is { } line) yield return LevelId.ParseList(line).Single();
+}
+
+static List<LevelReport> RunHereCollecting(Options options, IEnumerable<LevelId>? levels = null)
 {
     // The game logs to the console; only the report lines belong on this tool's output.
     Console.SetOut(TextWriter.Null);
     var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
-    var autoplayer = new Autoplayer(new AutoplayOptions { Seed = options.Seed });
+    var autoplayer = new Autoplayer(new AutoplayOptions { Seed = options.Seed, RebootPerTrial = options.RebootPerTrial });
     var builder = new LevelBuilder(new LevelGenerator(options.Seed, CoinVocabulary.Detect(options.Resources)), autoplayer);
     var reports = new List<LevelReport>();
-    foreach (var id in options.Levels)
+    foreach (var id in levels ?? options.Levels)
     {
         var report = options.Command == "generate" ? Generate(builder, options, id) : Check(autoplayer, options, id);
         reports.Add(report);

@@ -46,8 +46,8 @@ public sealed class Engine : IDisposable
 
     public SceneController Scenes { get; }
 
-    /// <summary>Random numbers for the game, seeded from <see cref="EngineOptions.Seed"/>.</summary>
-    public Random Random { get; }
+    /// <summary>Random numbers for the game, seeded from <see cref="EngineOptions.Seed"/> or by <see cref="Reseed"/>.</summary>
+    public Random Random { get; private set; }
 
     /// <summary>Scene objects without a parent, in order.</summary>
     public IReadOnlyList<GameObject> RootObjects => _roots;
@@ -66,6 +66,9 @@ public sealed class Engine : IDisposable
     internal DestroyQueue DestroyQueue { get; } = new();
 
     internal bool IsBatchingAwake => _awakeBatchDepth > 0;
+
+    /// <summary>Starts the game's random numbers over from <paramref name="seed"/>, as in an engine created with it.</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
 
     /// <summary>The current engine, or an exception that says none was created.</summary>
     public static Engine RequireCurrent() =>

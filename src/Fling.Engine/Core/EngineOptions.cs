@@ -23,6 +23,12 @@ public sealed class EngineOptions
     /// <summary>Real clock behind <see cref="Time.RealtimeSinceStartup"/>; null sums the real deltas passed to <see cref="Engine.Frame"/> (deterministic).</summary>
     public IRealTimeSource? RealTimeSource { get; init; }
 
+    /// <summary>
+    /// Frames, not the wall clock, decide when work on other threads (asynchronous loads, downloads) is seen finished:
+    /// each poll waits for it. With no <see cref="RealTimeSource"/> and a seed this makes a run repeatable at any load.
+    /// </summary>
+    public bool Repeatable { get; init; }
+
     /// <summary>Pointer and keyboard, polled once per frame; null means no input.</summary>
     public IInputSource? InputSource { get; init; }
 

@@ -20,8 +20,9 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="seed">Seed of <see cref="Engine.Random"/>.</param>
     /// <param name="resourceDirectory">Resource folder to use; null uses the repository's resources/ (found above the
     /// running program), or resources/ beside the program outside a repository.</param>
+    /// <param name="repeatable">Polls of work on other threads wait for it (<see cref="EngineOptions.Repeatable"/>).</param>
     public HeadlessHost(double frameSeconds = DefaultFrameSeconds, string? dataDirectory = null, int seed = 1,
-        string? resourceDirectory = null)
+        string? resourceDirectory = null, bool repeatable = false)
     {
         FrameSeconds = frameSeconds;
         _ownsDataDirectory = dataDirectory is null;
@@ -36,6 +37,7 @@ public sealed class HeadlessHost : IDisposable
             Headless = true,
             InputSource = Input,
             Seed = seed,
+            Repeatable = repeatable,
         });
     }
 

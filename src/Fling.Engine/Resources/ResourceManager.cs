@@ -197,7 +197,7 @@ public sealed class ResourceManager
     public void Update()
     {
         if (_pending.Count == 0) return;
-        var done = _pending.Values.Where(p => p.Work.IsCompleted).ToList();
+        var done = _pending.Values.Where(p => BackgroundWork.IsFinished(p.Work)).ToList();
         foreach (var load in done)
         {
             _pending.Remove(load.Key);

@@ -105,6 +105,9 @@ public sealed class GameClock
     /// <summary>True while the engine runs a fixed step.</summary>
     public bool InFixedStep { get; private set; }
 
+    /// <summary>Drops the game time gathered towards the next fixed step, so that steps fall on the same frames as after the start.</summary>
+    public void RestartFixedSteps() => _fixedAccumulator = 0;
+
     internal void BeginFrame(double realDeltaSeconds)
     {
         var realDelta = double.IsFinite(realDeltaSeconds) && realDeltaSeconds > 0 ? realDeltaSeconds : 0;

@@ -1,4 +1,5 @@
 using System.Text;
+using Fling.Engine;
 
 namespace Fling.Client;
 
@@ -33,7 +34,7 @@ public sealed class AssetRequest
     /// <summary>The bytes as UTF-8 text.</summary>
     public string Text => _text ??= new UTF8Encoding(false).GetString(Bytes).TrimStart('\uFEFF');
 
-    internal bool IsFinished => _work?.IsCompleted ?? IsDone;
+    internal bool IsFinished => _work is null ? IsDone : BackgroundWork.IsFinished(_work, TimeSpan.FromSeconds(TimeoutSeconds));
 
     /// <summary>The "file://" address of a local file.</summary>
     public static string FileUrl(string path) => new Uri(Path.GetFullPath(path)).AbsoluteUri;

@@ -53,7 +53,7 @@ public sealed class HttpManager : Behaviour
         // A snapshot: callbacks often start the next request.
         foreach (var request in _pending.ToArray())
         {
-            if (request.IsFinished) Finish(request, request.Response.Error);
+            if (request.HasFinishedBy(Time.RealtimeSinceStartup)) Finish(request, request.Response.Error);
             else if (request.Timeout > 0 && Time.RealtimeSinceStartup - request.StartTime >= request.Timeout)
             {
                 request.Cancel();

@@ -1,3 +1,5 @@
+using Fling.Engine;
+
 namespace Fling.Client;
 
 /// <summary>
@@ -37,6 +39,10 @@ internal sealed class HttpRequest
     public float Timeout { get; }
 
     public bool IsFinished => _work.IsCompleted;
+
+    /// <summary>True once the transfer has ended; a repeatable engine first waits for it, up to the time-out left at <paramref name="now"/>.</summary>
+    public bool HasFinishedBy(float now) => BackgroundWork.IsFinished(_work,
+        Timeout > 0 ? TimeSpan.FromSeconds(Math.Max(0, Timeout - (now - StartTime))) : System.Threading.Timeout.InfiniteTimeSpan);
 
     /// <summary>The share of the body received, 0 to 1; 0 while its length is unknown.</summary>
     public float Progress

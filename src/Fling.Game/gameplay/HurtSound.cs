@@ -29,8 +29,12 @@ public sealed class HurtSound : Behaviour
     /// <summary>Plays one clip picked at random, unless the source is already playing.</summary>
     public void PlaySound()
     {
-        if (_source is null || _source.IsPlaying || hurtSounds.Count == 0) return;
-        _source.Clip = hurtSounds[GameRandom.Current.Next(hurtSounds.Count)];
+        if (_source is null || hurtSounds.Count == 0) return;
+        // Picked even when it won't play: whether the last clip has ended follows the sound device's clock, and the
+        // seeded random numbers every later draw of the game shares must not.
+        var clip = hurtSounds[GameRandom.Current.Next(hurtSounds.Count)];
+        if (_source.IsPlaying) return;
+        _source.Clip = clip;
         _source.Play();
     }
 }

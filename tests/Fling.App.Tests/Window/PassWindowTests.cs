@@ -9,41 +9,29 @@ namespace Fling.App.Tests.Window;
 /// </summary>
 public sealed class PassWindowTests
 {
-    private const string Seed = "7";
+    internal const string Seed = "7";
 
-    // Eight flings from the board's first figure. Each press is at the same spot, clear of the board's buttons; the
-    // drag sets the direction and strength. Timed for 60 frames a second from the start; the pass comes at frame 604.
-    private const string PassScript = """
-        1.3917 down 270 560
-        1.4083 move 388 477
-        1.4583 up
-        2.7083 down 270 560
-        2.7250 move 409 523
-        2.7750 up
-        3.4417 down 270 560
-        3.4583 move 380 403
-        3.5083 up
-        4.1917 down 270 560
-        4.2083 move 372 458
-        4.2583 up
-        5.5250 down 270 560
-        5.5417 move 353 442
-        5.5917 up
-        7.3417 down 270 560
-        7.3583 move 388 477
-        7.4083 up
-        8.7250 down 270 560
-        8.7417 move 412 461
-        8.7917 up
-        9.4583 down 270 560
-        9.4750 move 353 442
-        9.5250 up
+    // Four flings from the board's first figure. Each press is at the same spot, clear of the board's buttons; the
+    // drag sets the direction and strength. Timed for 60 frames a second from the start; the pass comes at frame 383.
+    internal const string PassScript = """
+        0.6083 down 270 560
+        0.6250 move 414 547
+        0.6750 up
+        1.3583 down 270 560
+        1.3750 move 389 477
+        1.4250 up
+        3.0583 down 270 560
+        3.0750 move 389 477
+        3.1250 up
+        4.4750 down 270 560
+        4.4917 move 405 465
+        4.5417 up
         """;
 
     /// <summary>0.13 s after the pass: the ribbons burst out while the end bar's number is still shrinking away.</summary>
-    private const int AfterPassFrame = 612;
+    internal const int AfterPassFrame = 391;
 
-    private const int CoinsOnTheWay = 7;
+    private const int CoinsOnTheWay = 6;
 
     // Boxes in a 540×960 window: the board's coin digits, its current and next level circles, the end bar's number.
     private static readonly Box CoinDigits = new(385, 22, 505, 68);

@@ -15,6 +15,9 @@ public sealed record AutoplayOptions
     /// <summary>Longest flight, in game seconds.</summary>
     public float FlightSeconds { get; init; } = 6f;
 
+    /// <summary>Boot a fresh game for every trial instead of restarting the level and figure in one game.</summary>
+    public bool RebootPerTrial { get; init; }
+
     /// <summary>How much further on (world x of the holding part) a landing must be to count as progress.</summary>
     public float MinProgress { get; init; } = 4f;
 }

@@ -6,8 +6,10 @@ namespace Fling.LevelGen.Autoplay;
 /// Plays a level headlessly in the real game and physics. From each place the figure holds on, it tries a grid of
 /// drag directions × lengths, most promising first, and follows the first launch that lands further on (or passes);
 /// a place from which nothing gets further is abandoned for the next choice one launch back (depth-first search).
-/// A run that just made progress is reused for the next launch; any other branch is replayed from a fresh game with
-/// the same seed, so every run, and the way found, is repeatable.
+/// A run that just made progress is reused for the next launch; any other branch is replayed from the start with the
+/// same seed, so every run, and the way found, is repeatable. The start is the level and figure put back in the one
+/// game booted for the level; a level not passed that way is searched again from a fresh game for every trial, so it
+/// fails only if it fails from the boot.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -29,8 +31,14 @@ public sealed class Autoplayer
     public AutoplayResult Play(string levelJson)
     {
         var clock = Stopwatch.StartNew();
-        var search = new Search(this, levelJson);
+        var search = new Search(this, levelJson, _options.RebootPerTrial);
         var passed = search.Run();
+        if (!passed && !_options.RebootPerTrial)
+        {
+            var reboots = new Search(this, levelJson, rebootPerTrial: true);
+            passed = reboots.Run();
+            return new AutoplayResult(passed, reboots.Way, search.Trials + reboots.Trials, search.Frames + reboots.Frames, clock.Elapsed);
+        }
         return new AutoplayResult(passed, search.Way, search.Trials, search.Frames, clock.Elapsed);
     }
 
@@ -41,14 +49,17 @@ public sealed class Autoplayer
     {
         private readonly Autoplayer _owner;
         private readonly string _json;
+        private readonly bool _rebootPerTrial;
         private readonly List<LaunchChoice> _way = new();
+        private LevelRun? _game;
         private LevelRun? _run;
         private LaunchChoice? _lastGood;
 
-        public Search(Autoplayer owner, string json)
+        public Search(Autoplayer owner, string json, bool rebootPerTrial)
         {
             _owner = owner;
             _json = json;
+            _rebootPerTrial = rebootPerTrial;
         }
 
         public IReadOnlyList<LaunchChoice> Way => _way;
@@ -70,6 +81,7 @@ public sealed class Autoplayer
             finally
             {
                 Retire();
+                Shut();
             }
         }
 
@@ -125,18 +137,28 @@ public sealed class Autoplayer
             return _run;
         }
 
+        /// <summary>The game at the start: the booted one with its level and figure put back, or a new one.</summary>
         private LevelRun Fresh()
         {
             Retire();
-            return new LevelRun(_json, Options.Seed, Options.FlightSeconds);
+            if (_game is null || _rebootPerTrial)
+            {
+                Shut();
+                _game = new LevelRun(_json, Options.Seed, Options.FlightSeconds, restartable: !_rebootPerTrial);
+            }
+            else _game.Restart();
+            return _game;
         }
 
-        private void Retire()
+        /// <summary>Done with the current branch: its game is restarted or rebooted for the next.</summary>
+        private void Retire() => _run = null;
+
+        private void Shut()
         {
-            if (_run is null) return;
-            Frames += _run.FramesStepped;
-            _run.Dispose();
-            _run = null;
+            if (_game is null) return;
+            Frames += _game.FramesStepped;
+            _game.Dispose();
+            _game = null;
         }
     }
 }

@@ -3,6 +3,7 @@ using Fling.Engine;
 using Fling.Engine.Hosting;
 using Fling.Engine.Physics;
 using Fling.Engine.Resources;
+using Fling.Data;
 using Fling.Gameplay;
 using Fling.Host.Desktop;
 
@@ -10,8 +11,10 @@ namespace Fling.LevelGen.Autoplay;
 
 /// <summary>
 /// One headless game playing one level: the Menu scene with the level under test served as the first level of the
-/// window, the figure on the start platform and the real drop zone. Launches go through the real launch control by
-/// pointer input (press on the figure, drag, release) at the game's own frame rate, so a run is repeatable from its seed.
+/// window and the figure on the start platform. Launches go through the real launch control by pointer input (press
+/// on the figure, drag, release) at the game's own frame rate, so a run is repeatable from its seed. A restartable
+/// run is booted once and puts only the level and the figure back for each trial (<see cref="Restart"/>); its drop
+/// zone is off, so a fall shows no dialog and rebuilds nothing, and is seen by the figure's height instead.
 /// </summary>
 public sealed class LevelRun : IDisposable
 {
@@ -21,16 +24,21 @@ public sealed class LevelRun : IDisposable
     private const int SettleFrames = 15;
     private const int BootFrames = 2;
     private const float StartSeconds = 4f;
+    private const string DropZoneName = "DropZone";
 
     private readonly HeadlessHost _host;
+    private readonly int _seed;
+    private readonly float _fallHeight = float.NegativeInfinity;
 
     /// <param name="levelJson">The level template's text.</param>
     /// <param name="seed">Seed of the game's random numbers.</param>
     /// <param name="flightSeconds">Longest flight, in game seconds, before a launch counts as timed out.</param>
-    public LevelRun(string levelJson, int seed, float flightSeconds)
+    /// <param name="restartable">Trials restart the level and figure in this game instead of booting another.</param>
+    public LevelRun(string levelJson, int seed, float flightSeconds, bool restartable = false)
     {
         FlightSeconds = flightSeconds;
-        _host = new HeadlessHost(seed: seed);
+        _seed = seed;
+        _host = new HeadlessHost(seed: seed, repeatable: true);
         var overlay = new OverlaySource();
         overlay.Put(PlayedPath, levelJson);
         _host.Engine.GetSystem<ResourceSystem>()!.Manager.AddSource(overlay, priority: 100);
@@ -38,12 +46,12 @@ public sealed class LevelRun : IDisposable
         _host.Engine.AddSystem(new DesktopHost());
         _host.Engine.Scenes.LoadScene("Menu");
         _host.Step(BootFrames);
-        Started = _host.RunUntil(IsStuck, Frames(StartSeconds));
-        if (Started) _host.Step(SettleFrames);
+        if (restartable && _host.Find(DropZoneName) is { } dropZone) _fallHeight = SwitchOff(dropZone);
+        Started = Settle();
     }
 
-    /// <summary>The figure holds on to the start platform, ready for the first launch.</summary>
-    public bool Started { get; }
+    /// <summary>The figure holds on to the start platform, ready for the next launch.</summary>
+    public bool Started { get; private set; }
 
     public float FlightSeconds { get; }
 
@@ -82,6 +90,20 @@ public sealed class LevelRun : IDisposable
 
     private bool Passed => PlayedLevel?._winTrigger is { flag: false };
 
+    /// <summary>
+    /// Puts the level and a new figure back at the start, with the random numbers started over from the seed, and waits
+    /// for the figure to hold on as after the boot. Held power-ups and pooled pieces go back; the streak starts over.
+    /// </summary>
+    public bool Restart()
+    {
+        _host.Engine.Reseed(_seed);
+        _host.Engine.Clock.RestartFixedSteps();
+        if (ModData.Ins is { } data) data.Cur_conPassLv = 0;
+        ModLogic.Ins?.ReStartCurLevel();
+        Started = Settle();
+        return Started;
+    }
+
     /// <summary>Launches with <paramref name="choice"/> from where the figure holds on and plays until the flight ends.</summary>
     public FlightOutcome Fling(LaunchChoice choice)
     {
@@ -101,17 +123,35 @@ public sealed class LevelRun : IDisposable
         for (var frame = 0; frame < limit; frame++)
         {
             if (Passed) return FlightOutcome.Passed;
-            if (Player != figure) return FlightOutcome.Fell;
+            if (HasFallen(figure)) return FlightOutcome.Fell;
             if (IsStuck() && !(ModLogic.Ins?.is_pause_detection ?? false))
             {
                 Step(SettleFrames);
                 if (Passed) return FlightOutcome.Passed;
-                if (Player != figure) return FlightOutcome.Fell;
+                if (HasFallen(figure)) return FlightOutcome.Fell;
                 if (IsStuck()) return FlightOutcome.Stuck;
             }
             Step(1);
         }
         return Passed ? FlightOutcome.Passed : FlightOutcome.TimedOut;
+    }
+
+    private bool HasFallen(GameObject figure) => Player != figure || figure.Transform.Position.Y < _fallHeight;
+
+    private bool Settle()
+    {
+        var started = _host.RunUntil(IsStuck, Frames(StartSeconds));
+        if (started) Step(SettleFrames);
+        return started;
+    }
+
+    /// <summary>Turns the drop zone off; the height at which the figure would have fallen into it.</summary>
+    private static float SwitchOff(GameObject dropZone)
+    {
+        var top = dropZone.Transform.Position.Y;
+        if (dropZone.GetComponent<BoxCollider2D>() is { } box) top += (box.Offset.Y + box.Size.Y / 2) * dropZone.Transform.LossyScale.Y;
+        dropZone.SetActive(false);
+        return top;
     }
 
     private void Press(Vector3 world)

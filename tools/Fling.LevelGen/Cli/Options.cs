@@ -1,7 +1,8 @@
 namespace Fling.LevelGen.Cli;
 
 /// <summary>The command line: a command ("generate" or "check") and its flags.</summary>
-public sealed record Options(string Command, string Resources, int Seed, IReadOnlyList<LevelId> Levels, int Jobs, bool Worker, string? Report)
+public sealed record Options(string Command, string Resources, int Seed, IReadOnlyList<LevelId> Levels, int Jobs, bool Worker, string? Report,
+    bool RebootPerTrial)
 {
     public const string Usage = """
         Usage: Fling.LevelGen generate|check [flags]
@@ -12,6 +13,7 @@ public sealed record Options(string Command, string Resources, int Seed, IReadOn
           --levels LIST      e.g. 4-400,Bonus_0 (generate: Level_4..Level_400 and Bonus_0..4; check: all 405)
           --jobs N           worker processes (default: processor count - 1)
           --report FILE      also write the summary as Markdown to FILE
+          --reboot-per-trial boot a fresh game for every trial (slow; the reference the quick restarts are checked against)
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -20,7 +22,7 @@ public sealed record Options(string Command, string Resources, int Seed, IReadOn
         var command = args[0];
         string? resources = null, levels = null, report = null;
         int seed = 1, jobs = Math.Max(1, Environment.ProcessorCount - 1);
-        var worker = false;
+        bool worker = false, rebootPerTrial = false;
         for (var i = 1; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -32,12 +34,13 @@ public sealed record Options(string Command, string Resources, int Seed, IReadOn
                 case "--jobs": jobs = Math.Max(1, int.Parse(Value())); break;
                 case "--report": report = Value(); break;
                 case "--worker": worker = true; break;
+                case "--reboot-per-trial": rebootPerTrial = true; break;
                 default: throw new ArgumentException($"unknown flag {args[i]}");
             }
         }
         resources ??= Fling.Engine.Hosting.HeadlessHost.RepositoryResources() ?? throw new ArgumentException("no resources folder: pass --out");
         var list = levels is not null ? LevelId.ParseList(levels).ToList() : DefaultLevels(command);
-        return new Options(command, resources, seed, list, jobs, worker, report);
+        return new Options(command, resources, seed, list, jobs, worker, report, rebootPerTrial);
     }
 
     private static List<LevelId> DefaultLevels(string command) => command == "check"

@@ -167,7 +167,7 @@ public sealed class ResManager : Behaviour
     private void FinishBundleReads()
     {
         if (_bundleReads.Count == 0) return;
-        foreach (var read in _bundleReads.Where(r => r.Work.IsCompleted).ToArray())
+        foreach (var read in _bundleReads.Where(r => BackgroundWork.IsFinished(r.Work)).ToArray())
         {
             _bundleReads.Remove(read);
             var bundle = read.Work.IsCompletedSuccessfully ? read.Work.Result : null;
