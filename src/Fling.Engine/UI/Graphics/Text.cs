@@ -96,6 +96,20 @@ public sealed class Text : Graphic
         var count = lines.Count;
         if (verticalOverflow == VerticalWrapMode.Truncate && step > 0)
             count = Math.Min(count, (int)MathF.Floor(rect.Height / step + 1e-4f));
+        if (GetComponent<Outline>() is { IsActiveAndEnabled: true } outline)
+        {
+            var outlineColor = outline.EffectColor.WithAlpha(outline.EffectColor.A * drawColor.A);
+            var reach = outline.EffectDistance;
+            foreach (var corner in OutlineCorners)
+                AddLines(mesh, rect, lines, count, step, outlineColor, corner * reach);
+        }
+        AddLines(mesh, rect, lines, count, step, drawColor, Vector2.Zero);
+    }
+
+    private static readonly Vector2[] OutlineCorners = { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) };
+
+    private void AddLines(MeshBuilder mesh, Rect rect, IReadOnlyList<TextLine> lines, int count, float step, Color color, Vector2 shift)
+    {
         var blockHeight = count * step;
         var row = (int)alignment / 3;
         var column = (int)alignment % 3;
@@ -115,7 +129,7 @@ public sealed class Text : Graphic
                 _ => rect.XMax - line.Width,
             };
             if (line.Text.Length > 0)
-                mesh.AddTextRun(new TextRun(line.Text, new Vector2(left, top - i * step), fontSize, font, drawColor, line.Width));
+                mesh.AddTextRun(new TextRun(line.Text, new Vector2(left, top - i * step) + shift, fontSize, font, color, line.Width));
         }
     }
 
