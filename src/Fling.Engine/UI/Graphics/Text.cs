@@ -100,13 +100,11 @@ public sealed class Text : Graphic
         {
             var outlineColor = outline.EffectColor.WithAlpha(outline.EffectColor.A * drawColor.A);
             var reach = outline.EffectDistance;
-            foreach (var corner in OutlineCorners)
-                AddLines(mesh, rect, lines, count, step, outlineColor, corner * reach);
+            foreach (var direction in Outline.Directions)
+                AddLines(mesh, rect, lines, count, step, outlineColor, direction * reach);
         }
         AddLines(mesh, rect, lines, count, step, drawColor, Vector2.Zero);
     }
-
-    private static readonly Vector2[] OutlineCorners = { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) };
 
     private void AddLines(MeshBuilder mesh, Rect rect, IReadOnlyList<TextLine> lines, int count, float step, Color color, Vector2 shift)
     {

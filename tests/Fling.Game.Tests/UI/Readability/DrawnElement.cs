@@ -49,9 +49,10 @@ internal sealed record DrawnElement(int Order, Graphic Graphic, Rect Bounds, Rec
         var mesh = item.BuildMesh();
         if (mesh.TextRuns.Count > 0)
         {
-            // An outline's runs come first, four per line; the text's own are the last fifth.
+            // An outline's copies of the lines come first; the text's own lines are the last of them.
             var outline = item.Graphic.GetComponent<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
-            var own = mesh.TextRuns.Skip(outline is null ? 0 : mesh.TextRuns.Count * 4 / 5).ToList();
+            var copies = outline is null ? 1 : Outline.Directions.Count + 1;
+            var own = mesh.TextRuns.Skip(mesh.TextRuns.Count - mesh.TextRuns.Count / copies).ToList();
             var lines = own.Select(run => GlyphBox(run, metrics)).ToList();
             var run = own[0];
             return new DrawnElement(order, item.Graphic, lines.Aggregate(Union), item.ClipRect, run.Color with { A = 1 }, run.Color.A,
