@@ -5,8 +5,8 @@ using Fling.Engine.UI;
 namespace Fling.Game.Tests.UI.Readability;
 
 /// <summary>
-/// Checks what one template shows on screen: every text stands out from what is drawn under it, fits its box and the
-/// screen, and neither touches another text nor an icon.
+/// Checks what one template shows on screen: every text stands out from what is drawn under it, stays on the panel it
+/// stands on, fits its box, the screen and its mask, and neither touches another text or an icon nor lies under a picture.
 /// </summary>
 internal sealed class ReadabilityAudit
 {
@@ -89,8 +89,11 @@ internal sealed class ReadabilityAudit
         return (panelIndex < 0 ? null : under[panelIndex], under.Skip(panelIndex + 1).ToList());
     }
 
+    // A bar's fill or an icon under a text is no panel it must stay on.
     private static (string, string)? SpillOf(DrawnElement text, DrawnElement? panel, string panelPath) =>
-        panel is null || panel.IsBar || panel.Icon is not null || DrawnElement.Holds(panel.Bounds, text.TextBox, Tolerance) ? null : ("spills out of its panel", panelPath);
+        panel is null || panel.IsBar || panel.Icon is not null || DrawnElement.Holds(panel.Bounds, text.TextBox, Tolerance)
+            ? null
+            : ("spills out of its panel", panelPath);
 
     // An outline wide enough to trace every stroke is what the glyphs are read against.
     private static Color? OutlineOf(DrawnElement text) =>

@@ -41,6 +41,8 @@ public sealed class ReadabilityAuditTests : IDisposable
         { "a text over an icon", new[] { "overlaps an icon" } },
         { "a text beside an icon", Array.Empty<string>() },
         { "a text out over the panel's edge", new[] { "spills out of its panel" } },
+        { "a picture drawn over a text", new[] { "covered by a picture" } },
+        { "a text half outside its mask", new[] { "cut off by a mask" } },
     };
 
     [Theory]
@@ -99,12 +101,20 @@ public sealed class ReadabilityAuditTests : IDisposable
                 Image(new Vector2(150, 150), new Vector2(100, 200), Ink);
                 Label("Hello", Color.White, new Vector2(200, 200), new Vector2(400, 60));
                 break;
+            case "a picture drawn over a text":
+                Label("Hello", Ink, new Vector2(200, 200), new Vector2(400, 60));
+                Image(new Vector2(150, 150), new Vector2(100, 200), Ink);
+                break;
+            case "a text half outside its mask":
+                var mask = Place("Mask", new Vector2(200, 200), new Vector2(60, 60), typeof(RectMask2D));
+                Label("Hello", Ink, Vector2.Zero, new Vector2(400, 60), mask.Transform);
+                break;
         }
     }
 
-    private Text Label(string value, Color color, Vector2 min, Vector2 size)
+    private Text Label(string value, Color color, Vector2 min, Vector2 size, Transform? parent = null)
     {
-        var text = Place("Label", min, size, typeof(Text)).GetComponent<Text>()!;
+        var text = Place("Label", min, size, typeof(Text), parent).GetComponent<Text>()!;
         text.Value = value;
         text.FontSize = 40;
         text.Color = color;
@@ -123,11 +133,11 @@ public sealed class ReadabilityAuditTests : IDisposable
         Place("Icon", min, size, typeof(Image)).GetComponent<Image>()!.Sprite = sprite;
     }
 
-    private GameObject Place(string name, Vector2 min, Vector2 size, Type graphic)
+    private GameObject Place(string name, Vector2 min, Vector2 size, Type component, Transform? parent = null)
     {
-        var gameObject = new GameObject(name, typeof(RectTransform), graphic);
+        var gameObject = new GameObject(name, typeof(RectTransform), component);
         var rect = (RectTransform)gameObject.Transform;
-        rect.SetParent(_root, worldPositionStays: false);
+        rect.SetParent(parent ?? _root, worldPositionStays: false);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
         rect.AnchoredPosition = min;
         rect.SizeDelta = size;
