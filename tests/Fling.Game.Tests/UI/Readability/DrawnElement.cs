@@ -64,7 +64,8 @@ internal sealed record DrawnElement(int Order, Graphic Graphic, Rect Bounds, Rec
         var tint = mesh.Vertices[0].Color;
         var picture = TextureAverage.Of(mesh.Texture, Rect.Bounding(uvs));
         var paint = new Color(tint.R * picture.R, tint.G * picture.G, tint.B * picture.B);
-        var bounds = Rect.Bounding(positions);
+        // A mask shows only its part of a picture.
+        var bounds = item.ClipRect is { } clip ? Rect.Bounding(positions).Intersect(clip) : Rect.Bounding(positions);
         var isIcon = mesh.Texture is not null && item.Graphic is not Image { Type: ImageType.Sliced } && !IsBarGraphic(item.Graphic);
         var icon = isIcon ? PicturePixels.Of(mesh.Texture!, mesh.Vertices, bounds) : null;
         return new DrawnElement(order, item.Graphic, bounds, item.ClipRect, paint, tint.A * picture.A, Array.Empty<Rect>(), 0, icon, null);

@@ -109,8 +109,8 @@ internal sealed class ReadabilityAudit
             var lines = component.Lines();
             var widest = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
             var height = lines.Count * _metrics.LineHeight(component.Font, component.FontSize) * component.LineSpacing;
-            if (widest > box.Width + Tolerance) yield return ("overflows its box", $"a line {widest:0} wide in a box {box.Width:0} wide");
-            if (height > box.Height + Tolerance) yield return ("overflows its box", $"{lines.Count} lines {height:0} high in a box {box.Height:0} high");
+            if (widest > box.Width + Tolerance) yield return ("overflows its box", $"\"{component.Value}\": a line {widest:0} wide in a box {box.Width:0} wide");
+            if (height > box.Height + Tolerance) yield return ("overflows its box", $"\"{component.Value}\": {lines.Count} lines {height:0} high in a box {box.Height:0} high");
         }
         if (!DrawnElement.Holds(_screen, text.TextBox, Tolerance)) yield return ("off the screen", Describe(text.TextBox));
         if (text.Clip is { } clip && !DrawnElement.Holds(clip, text.TextBox, Tolerance)) yield return ("cut off by a mask", Describe(text.TextBox));

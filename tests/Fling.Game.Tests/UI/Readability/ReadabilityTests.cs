@@ -39,6 +39,9 @@ public sealed class ReadabilityTests
     /// <inheritdoc cref="BannerFillingSeconds"/>
     private const double BannerFullSeconds = 1;
 
+    /// <summary>A scrolled list is read once it has come to rest.</summary>
+    private const double ScrollSeconds = 0.5;
+
     /// <summary>A toast is read halfway up its rise, fully faded in.</summary>
     private const double TipRiseSeconds = 1;
 
@@ -148,12 +151,41 @@ public sealed class ReadabilityTests
     {
         var opened = open();
         Play(scene, opened.SettleSeconds);
-        var drawList = UIRoot.For(scene.Host.Engine).BuildDrawList();
-        var findings = opened.Roots.SelectMany(root => audit.Check(template, root, drawList)).ToList();
+        var findings = Read(scene, audit, template, opened).ToList();
+        foreach (var scroll in opened.Roots.SelectMany(root => root.GetComponentsInChildren<ScrollRect>()))
+        {
+            foreach (var stop in ScrollStops(scroll))
+            {
+                scroll.StopMovement();
+                scroll.NormalizedPosition = stop;
+                Play(scene, ScrollSeconds);
+                findings.AddRange(Read(scene, audit, template, opened));
+            }
+        }
         opened.Close();
         Time.TimeScale = 1f;
         scene.Host.Step();
         return findings;
+    }
+
+    private static IEnumerable<ReadabilityFinding> Read(BoardScene scene, ReadabilityAudit audit, string template, OpenedTemplate opened)
+    {
+        var drawList = UIRoot.For(scene.Host.Engine).BuildDrawList();
+        return opened.Roots.SelectMany(root => audit.Check(template, root, drawList)).ToList();
+    }
+
+    /// <summary>Positions that bring every part of a scrolled list into view once: one per view's length, end to end.</summary>
+    private static IEnumerable<Vector2> ScrollStops(ScrollRect scroll)
+    {
+        var content = scroll.Content?.Rect.Size ?? Vector2.Zero;
+        var view = scroll.ViewSize;
+        if (view.X <= 0 || view.Y <= 0) yield break;
+        var views = (int)MathF.Ceiling(MathF.Max(content.X / view.X, content.Y / view.Y));
+        for (var i = 1; i < views; i++)
+        {
+            var along = i / (float)(views - 1);
+            yield return new Vector2(along, 1 - along);
+        }
     }
 
     /// <summary>A template on the menu stack through <paramref name="show"/>, closed again by going back.</summary>
