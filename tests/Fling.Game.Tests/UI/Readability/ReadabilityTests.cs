@@ -72,6 +72,9 @@ public sealed class ReadabilityTests
         ("WaitingTip", Tip(WaitingTip.Show, () => WaitingTip.Ins, SettleSeconds)),
         ("ZunPass", Dialog(() => ZunPassUI.Show("fling", null, false))),
         ("ZunPass", Dialog(() => ZunPassUI.Show("fling", null, true))),
+        ("ZunPass", AccountPanel(ui => ui.goUserAgreement)),
+        ("ZunPass", AccountPanel(ui => ui.goRegister)),
+        ("ZunPass", AccountPanel(ui => ui.goFindPassword)),
         ("TurnplateDialog", OnMenu("UI/TurnplateDialog")),
         ("UFOGame", OnMenu("UI/UFOGame")),
         ("UFOGame", Banner(LString.FEIDIELAIXI, 0, BannerFillingSeconds)),
@@ -210,6 +213,16 @@ public sealed class ReadabilityTests
         ModMenu.Ins!.Overlay(new[] { "UI/UFOGame" });
         ModMenu.Ins.TopGroup!.Items[0].Instance.GetComponentInChildren<TipAction>()!.StartAction(LocalizedUtil.T(key), look);
     }, seconds);
+
+    /// <summary>The account dialog showing only the panel <paramref name="panel"/> picks.</summary>
+    private static Func<OpenedTemplate> AccountPanel(Func<ZunPassUI, GameObject?> panel) => Dialog(() =>
+    {
+        ZunPassUI.Show("fling", null, false);
+        var ui = ModMenu.Ins!.TopGroup!.Items[^1].Instance.GetComponent<ZunPassUI>()!;
+        var shown = panel(ui);
+        foreach (var other in new[] { ui.goUserAgreement, ui.goLogin, ui.goRegister, ui.goFindPassword, ui.goBindCard })
+            other?.SetActive(other == shown);
+    });
 
     /// <summary>Every power-up picked up at once: their icons fly into their slots and count down there.</summary>
     private static OpenedTemplate PowerUpsHeld()
