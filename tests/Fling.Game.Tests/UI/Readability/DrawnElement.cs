@@ -13,6 +13,8 @@ namespace Fling.Game.Tests.UI.Readability;
 internal sealed record DrawnElement(int Order, Graphic Graphic, Rect Bounds, Rect? Clip, Color Paint, float Opacity,
     IReadOnlyList<Rect> Lines, float FontSize, PicturePixels? Icon, Outline? Outline)
 {
+    private const float PlainOpacity = 0.99f;
+
     public bool IsText => Lines.Count > 0;
 
     /// <summary>A bar's fill, which runs under its label by design.</summary>
@@ -66,7 +68,9 @@ internal sealed record DrawnElement(int Order, Graphic Graphic, Rect Bounds, Rec
         var paint = new Color(tint.R * picture.R, tint.G * picture.G, tint.B * picture.B);
         // A mask shows only its part of a picture.
         var bounds = item.ClipRect is { } clip ? Rect.Bounding(positions).Intersect(clip) : Rect.Bounding(positions);
-        var isIcon = mesh.Texture is not null && item.Graphic is not Image { Type: ImageType.Sliced } && !IsBarGraphic(item.Graphic);
+        // A picture with a shape, drawn whole; a plain opaque rectangle (a shade) is a panel however it is drawn.
+        var isIcon = mesh.Texture is not null && picture.A < PlainOpacity && item.Graphic is not Image { Type: ImageType.Sliced }
+            && !IsBarGraphic(item.Graphic);
         var icon = isIcon ? PicturePixels.Of(mesh.Texture!, mesh.Vertices, bounds) : null;
         return new DrawnElement(order, item.Graphic, bounds, item.ClipRect, paint, tint.A * picture.A, Array.Empty<Rect>(), 0, icon, null);
     }

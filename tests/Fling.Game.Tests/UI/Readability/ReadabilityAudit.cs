@@ -25,6 +25,9 @@ internal sealed class ReadabilityAudit
     /// <summary>How opaque a picture must be to hide a text it covers.</summary>
     private const float IconOpacity = 0.3f;
 
+    /// <summary>Below this a plain picture laid over texts is a shade they still show through.</summary>
+    private const float ShadeOpacity = 0.75f;
+
     /// <summary>The share of a line an icon's opaque pixels may cover (its soft edge) before it overlaps.</summary>
     private const float IconShare = 0.02f;
 
@@ -48,7 +51,7 @@ internal sealed class ReadabilityAudit
         var all = DrawnElement.Collect(drawList, _metrics).Where(Shows).ToList();
         var own = all.Where(e => IsUnder(e.Graphic.GameObject, root)).ToList();
         string PathOf(DrawnElement e) => PathFrom(root, e.Graphic.GameObject);
-        foreach (var text in own.Where(e => e.IsText))
+        foreach (var text in own.Where(e => e.IsText && !IsDimmedAway(e, own)))
         {
             var (panel, veils) = BackdropOf(text, all);
             var findings = new[] { ContrastOf(text, panel, veils), SpillOf(text, panel, panel is null ? "" : PathOf(panel)) }
@@ -58,6 +61,11 @@ internal sealed class ReadabilityAudit
                 yield return new ReadabilityFinding(template, PathOf(text), rule, detail);
         }
     }
+
+    // Behind a shade the template lays over it (the board under its open menu): not meant to be read in this state.
+    private static bool IsDimmedAway(DrawnElement text, IEnumerable<DrawnElement> own) =>
+        own.Any(e => e.Order > text.Order && !e.IsText && e.Icon is null && e.Opacity is >= IconOpacity and < ShadeOpacity
+            && DrawnElement.Holds(e.Bounds, text.TextBox, 0));
 
     // Wholly off the screen or outside its mask: a slid-away panel or a scrolled-away page, which nobody sees.
     private bool Shows(DrawnElement e) =>

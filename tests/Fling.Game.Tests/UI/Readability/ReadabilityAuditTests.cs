@@ -42,6 +42,7 @@ public sealed class ReadabilityAuditTests : IDisposable
         { "a text beside an icon", Array.Empty<string>() },
         { "a text out over the panel's edge", new[] { "spills out of its panel" } },
         { "a picture drawn over a text", new[] { "covered by a picture" } },
+        { "a text behind a shade laid over the screen", Array.Empty<string>() },
         { "a text half outside its mask", new[] { "cut off by a mask" } },
     };
 
@@ -105,6 +106,10 @@ public sealed class ReadabilityAuditTests : IDisposable
                 Label("Hello", Ink, new Vector2(200, 200), new Vector2(400, 60));
                 Image(new Vector2(150, 150), new Vector2(100, 200), Ink);
                 break;
+            case "a text behind a shade laid over the screen":
+                Label("Hello", Color.White, new Vector2(200, 200), new Vector2(400, 60));
+                Image(Vector2.Zero, new Vector2(1080, 1920), Color.Black.WithAlpha(0.5f));
+                break;
             case "a text half outside its mask":
                 var mask = Place("Mask", new Vector2(200, 200), new Vector2(60, 60), typeof(RectMask2D));
                 Label("Hello", Ink, Vector2.Zero, new Vector2(400, 60), mask.Transform);
@@ -126,10 +131,19 @@ public sealed class ReadabilityAuditTests : IDisposable
     private void Image(Vector2 min, Vector2 size, Color color) =>
         Place("Panel", min, size, typeof(Image)).GetComponent<Image>()!.Color = color;
 
+    // A round dot: opaque inside its circle, clear in the corners.
     private void Icon(Vector2 min, Vector2 size)
     {
-        var pixels = Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray();
-        var sprite = Sprite.WholeTexture(new Texture2D("dot", 8, 8, pixels));
+        const int side = 16;
+        var pixels = new byte[side * side * 4];
+        for (var i = 0; i < side * side; i++)
+        {
+            var (x, y) = (i % side - side / 2 + 0.5f, i / side - side / 2 + 0.5f);
+            var alpha = x * x + y * y <= side * side / 4f ? (byte)255 : (byte)0;
+            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
+            pixels[i * 4 + 3] = alpha;
+        }
+        var sprite = Sprite.WholeTexture(new Texture2D("dot", side, side, pixels));
         Place("Icon", min, size, typeof(Image)).GetComponent<Image>()!.Sprite = sprite;
     }
 

@@ -114,6 +114,11 @@ public sealed class ReadabilityTests
         var findings = new List<ReadabilityFinding>();
         Play(scene, SettleSeconds);
         findings.AddRange(CheckBoard(scene, audit));
+        scene.Buttons.OnSwitchButtonClick(1);
+        Play(scene, SettleSeconds);
+        findings.AddRange(CheckBoard(scene, audit));
+        scene.Buttons.OnSwitchButtonClick(0);
+        Play(scene, SettleSeconds);
         foreach (var word in PassWords())
         {
             scene.Board.wordAction!.Show(word);
