@@ -51,6 +51,12 @@ public sealed class ReadabilityTests
     private static readonly (string Template, Func<OpenedTemplate> Open)[] Templates =
     {
         ("AchieveMentDialog", Dialog(AchieveMentDialog.Show)),
+        ("AchieveMentDialog", Dialog(() =>
+        {
+            var shown = DataStorage.Instance!.GetAchievementShow();
+            for (var i = 0; i < shown.Count; i++) shown[i].status = i % 3; // open, reached and claimed rows in turn
+            AchieveMentDialog.Show();
+        })),
         ("CommonTip", Tip(() => CommonTip.Show(LocalizedUtil.T(LString.FREECOINDIALOG_ONVIDEOBTNCLICK)), () => CommonTip.Ins, TipRiseSeconds)),
         ("ConChooseDialog", Dialog(ConChooseDialog.Show)),
         ("FreeCoinDialog", Dialog(() => FreeCoinDialog.Show(true))),
@@ -101,6 +107,8 @@ public sealed class ReadabilityTests
     [InlineData("zht")]
     public void Every_template_reads_clearly(string language)
     {
+        // Without a Chinese font every Chinese glyph measures nothing and any box would seem to fit.
+        Assert.True(language == "en" || Fonts.Value.HasCjkFont, "no font on this machine covers Chinese");
         using var scene = new BoardScene(boot: false);
         var engine = scene.Host.Engine;
         engine.Input.ScreenWidth = 1080;
