@@ -13,6 +13,10 @@ namespace Fling.Game.Tests.UI.Readability;
 internal sealed record DrawnElement(int Order, Graphic Graphic, Rect Bounds, Rect? Clip, Color Paint, float Opacity,
     IReadOnlyList<Rect> Lines, float FontSize, PicturePixels? Icon, Outline? Outline)
 {
+    /// <summary>Fainter than this nothing shows (a fade's start or end).</summary>
+    private const float VisibleOpacity = 0.05f;
+
+    /// <summary>A picture this opaque throughout is a plain rectangle, whatever its sprite.</summary>
     private const float PlainOpacity = 0.99f;
 
     public bool IsText => Lines.Count > 0;
@@ -29,7 +33,7 @@ internal sealed record DrawnElement(int Order, Graphic Graphic, Rect Bounds, Rec
         foreach (var item in drawList.SelectMany(canvas => canvas.Items))
         {
             if (!item.Visible) continue;
-            if (Of(item, elements.Count, metrics) is { Opacity: > 0.05f } element) elements.Add(element);
+            if (Of(item, elements.Count, metrics) is { Opacity: > VisibleOpacity } element) elements.Add(element);
         }
         return elements;
     }
