@@ -44,6 +44,28 @@ public sealed class TextTests : IDisposable
         Assert.Single(text.BuildMesh().TextRuns);
     }
 
+    [Fact]
+    public void An_outline_draws_each_line_shifted_all_round_in_its_colour_before_the_text()
+    {
+        var text = MakeText("hello big world", new Vector2(50, 200));
+        text.Color = Color.White.WithAlpha(0.5f);
+        var outline = text.GameObject.AddComponent<Outline>();
+        outline.EffectColor = new Color(0.1f, 0.2f, 0.3f);
+        outline.EffectDistance = new Vector2(2, 3);
+
+        var runs = text.BuildMesh().TextRuns;
+        var plain = runs.Skip(16).ToList();
+        Assert.Equal(18, runs.Count);
+        Assert.All(plain, run => Assert.Equal(Color.White.WithAlpha(0.5f), run.Color));
+        Assert.All(runs.Take(16), run => Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), run.Color));
+        var shifts = runs.Take(16).Where(r => r.Text == plain[0].Text).Select(r => r.TopLeft - plain[0].TopLeft);
+        Assert.Equal(new[] { new Vector2(2, 3), new Vector2(2, -3), new Vector2(-2, 3), new Vector2(-2, -3), new Vector2(2, 0),
+            new Vector2(-2, 0), new Vector2(0, 3), new Vector2(0, -3) }, shifts);
+
+        outline.Enabled = false;
+        Assert.Equal(2, text.BuildMesh().TextRuns.Count);
+    }
+
     private Text MakeText(string value, Vector2 size)
     {
         var canvas = _scene.Canvas();

@@ -96,6 +96,18 @@ public sealed class Text : Graphic
         var count = lines.Count;
         if (verticalOverflow == VerticalWrapMode.Truncate && step > 0)
             count = Math.Min(count, (int)MathF.Floor(rect.Height / step + 1e-4f));
+        if (GetComponent<Outline>() is { IsActiveAndEnabled: true } outline)
+        {
+            var outlineColor = outline.EffectColor.WithAlpha(outline.EffectColor.A * drawColor.A);
+            var reach = outline.EffectDistance;
+            foreach (var direction in Outline.Directions)
+                AddLines(mesh, rect, lines, count, step, outlineColor, direction * reach);
+        }
+        AddLines(mesh, rect, lines, count, step, drawColor, Vector2.Zero);
+    }
+
+    private void AddLines(MeshBuilder mesh, Rect rect, IReadOnlyList<TextLine> lines, int count, float step, Color color, Vector2 shift)
+    {
         var blockHeight = count * step;
         var row = (int)alignment / 3;
         var column = (int)alignment % 3;
@@ -115,7 +127,7 @@ public sealed class Text : Graphic
                 _ => rect.XMax - line.Width,
             };
             if (line.Text.Length > 0)
-                mesh.AddTextRun(new TextRun(line.Text, new Vector2(left, top - i * step), fontSize, font, drawColor, line.Width));
+                mesh.AddTextRun(new TextRun(line.Text, new Vector2(left, top - i * step) + shift, fontSize, font, color, line.Width));
         }
     }
 
