@@ -100,8 +100,10 @@ public sealed class Text : Graphic
         {
             var outlineColor = outline.EffectColor.WithAlpha(outline.EffectColor.A * drawColor.A);
             var reach = outline.EffectDistance;
-            foreach (var direction in Outline.Directions)
-                AddLines(mesh, rect, lines, count, step, outlineColor, direction * reach);
+            var directions = Outline.Directions;
+            // By index: a foreach over the interface would allocate an enumerator for every text drawn.
+            for (var i = 0; i < directions.Count; i++)
+                AddLines(mesh, rect, lines, count, step, outlineColor, directions[i] * reach);
         }
         AddLines(mesh, rect, lines, count, step, drawColor, Vector2.Zero);
     }
