@@ -36,7 +36,7 @@ internal sealed class DebugOverlay : IDisposable
             _text = $"{recent.Fps:0} fps  update {recent.UpdateMs:0.00} ms  draw {recent.DrawMs:0.00} ms  calls {drawCalls}";
         }
         var size = _font.MeasureString(_text);
-        _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied);
+        _spriteBatch.Begin(SpriteSortMode.Deferred, Graphics.StraightAlphaBlend.State);
         _spriteBatch.Draw(_backdrop, new Rectangle(0, 0, (int)size.X + 12, (int)size.Y + 8), Microsoft.Xna.Framework.Color.White);
         _spriteBatch.DrawString(_font, _text, new Vector2(6, 4), Microsoft.Xna.Framework.Color.White);
         _spriteBatch.End();
