@@ -5,7 +5,7 @@
 #   scripts/contact-sheet.sh [--out DIR] [--no-build]
 #
 # Without a display the script runs itself under xvfb-run. Clicks are window pixels: when the layout moves a button,
-# update its place in the tables below.
+# update its place in the tables below. Coins are seeded into the fresh save with sqlite3.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -33,47 +33,64 @@ sheet=tools/Fling.ContactSheet/bin/Release/net10.0/Fling.ContactSheet.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export ALSOFT_DRIVERS=null
+command -v sqlite3 >/dev/null 2>&1 || { echo "sqlite3 is needed to seed coins" >&2; exit 1; }
 
-# NAME|MENU BUTTON|BUTTON IN THE MENU (empty: the menu itself), in window pixels.
+# NAME|COINS HELD|FRAMES|CLICKS (window pixels, 0.7 s apart from 1.5 s): the menu button, then buttons in what opens.
 small=(
-  "Menu|55 170|"
-  "Skins|55 170|160 350"
-  "Achievements|55 170|377 350"
-  "Controls|55 170|160 443"
-  "Supply|55 170|377 443"
-  "Language|55 170|160 540"
-  "Sound|55 170|377 540"
+  "Menu|0|200|55 170"
+  "Skins|0|200|55 170,160 350"
+  "Achievements|0|200|55 170,377 350"
+  "Controls|0|200|55 170,160 443"
+  "Supply|0|200|55 170,377 443"
+  "Language|0|200|55 170,160 540"
+  "Sound|0|200|55 170,377 540"
+  "New skin|500|600|55 170,377 443,154 713"
 )
 wide=(
-  "Menu|110 340|"
-  "Skins|110 340|799 277"
-  "Achievements|110 340|1229 277"
-  "Controls|110 340|799 462"
-  "Supply|110 340|1229 462"
-  "Language|110 340|799 651"
-  "Sound|110 340|1229 651"
+  "Menu|0|200|110 340"
+  "Skins|0|200|110 340,799 277"
+  "Achievements|0|200|110 340,1229 277"
+  "Controls|0|200|110 340,799 462"
+  "Supply|0|200|110 340,1229 462"
+  "Language|0|200|110 340,799 651"
+  "Sound|0|200|110 340,1229 651"
+  "New skin|500|600|110 340,1229 462,727 985"
 )
 
-# Plays one click script from a fresh data directory and keeps the last frame as $work/SIZE-NAME.png.
+run_app() {
+  local size=$1 data=$2 log=$3
+  shift 3
+  dotnet "$app" --window-size "$size" --seed 1 --data-dir "$data" "$@" > "$log" 2>&1 \
+    || { echo "the app failed at $size:" >&2; cat "$log" >&2; exit 1; }
+}
+
+# Plays one entry from a fresh data directory and keeps the last frame as $work/SIZE-N.png.
 shoot() {
-  local size=$1 name=$2 menu=$3 button=$4
-  local script="$work/$size-$name.txt"
-  printf '1.5 down %s\n1.6 up\n' "$menu" > "$script"
-  [ -n "$button" ] && printf '2.2 down %s\n2.3 up\n' "$button" >> "$script"
-  dotnet "$app" --window-size "$size" --seed 1 --frames 200 --data-dir "$work/data-$size-$name" \
-    --script "$script" --screenshot "$work/$size-$name.png" > "$work/$size-$name.log" 2>&1 \
-    || { echo "$name at $size failed:" >&2; cat "$work/$size-$name.log" >&2; exit 1; }
+  local size=$1 shot=$2 coins=$3 frames=$4 clicks=$5
+  local data="$work/data-$size-$shot" script="$work/$size-$shot.txt" tenths=15
+  if [ "$coins" != 0 ]; then
+    run_app "$size" "$data" "$work/$size-$shot-seed.log" --frames 5
+    sqlite3 "$data/settings.db" "INSERT OR REPLACE INTO settings (key, kind, value) VALUES ('Coins', 1, $coins)"
+  fi
+  : > "$script"
+  IFS=',' read -ra points <<< "$clicks"
+  for point in "${points[@]}"; do
+    printf '%d.%d down %s\n%d.%d up\n' $((tenths / 10)) $((tenths % 10)) "$point" $(((tenths + 1) / 10)) $(((tenths + 1) % 10)) >> "$script"
+    tenths=$((tenths + 7))
+  done
+  run_app "$size" "$data" "$work/$size-$shot.log" --frames "$frames" --script "$script" --screenshot "$work/$size-$shot.png"
 }
 
 # Shoots every entry of a table at one size and tiles them: SIZE COLUMNS CELL_WIDTH ENTRY...
 make_sheet() {
-  local size=$1 columns=$2 width=$3
+  local size=$1 columns=$2 width=$3 shot=0
   shift 3
   local tiles=()
   for entry in "$@"; do
-    IFS='|' read -r name menu button <<< "$entry"
-    shoot "$size" "$name" "$menu" "$button"
-    tiles+=("$name=$work/$size-$name.png")
+    IFS='|' read -r name coins frames clicks <<< "$entry"
+    shot=$((shot + 1))
+    shoot "$size" "$shot" "$coins" "$frames" "$clicks"
+    tiles+=("$name=$work/$size-$shot.png")
   done
   dotnet "$sheet" sheet "$out/contact-sheet-$size.png" "$columns" "$width" "${tiles[@]}"
   echo "wrote $out/contact-sheet-$size.png"
