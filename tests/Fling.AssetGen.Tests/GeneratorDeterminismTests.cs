@@ -68,7 +68,7 @@ public class GeneratorDeterminismTests
         return (Png.Encode(atlas.Bitmap), atlas.ToJson());
     }
 
-    private static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Fling.sln"))) return dir.FullName;

@@ -35,7 +35,7 @@ internal sealed class VertexBatch : IDisposable
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
         _effect.Projection = worldToClip;
-        _device.BlendState = BlendState.NonPremultiplied;
+        _device.BlendState = StraightAlphaBlend.State;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;

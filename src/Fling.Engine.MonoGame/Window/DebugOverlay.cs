@@ -37,7 +37,7 @@ internal sealed class DebugOverlay : IDisposable
                     $"frame {recent.FrameMs:0.00} ms (worst {recent.WorstMs:0.00})  calls {drawCalls}";
         }
         var size = _font.MeasureString(_text);
-        _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied);
+        _spriteBatch.Begin(SpriteSortMode.Deferred, Graphics.StraightAlphaBlend.State);
         _spriteBatch.Draw(_backdrop, new Rectangle(0, 0, (int)size.X + 12, (int)size.Y + 8), Microsoft.Xna.Framework.Color.White);
         _spriteBatch.DrawString(_font, _text, new Vector2(6, 4), Microsoft.Xna.Framework.Color.White);
         _spriteBatch.End();

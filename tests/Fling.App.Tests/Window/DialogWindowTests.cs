@@ -30,7 +30,7 @@ public sealed class DialogWindowTests
         new((float)(color.R * (1 - BackdropAlpha)), (float)(color.G * (1 - BackdropAlpha)), (float)(color.B * (1 - BackdropAlpha)));
 
     [WindowFact]
-    public void A_dialog_opens_over_the_dimmed_board_a_toast_rises_over_it_and_escape_closes_it()
+    public void A_dialog_opens_over_the_dimmed_board_opaque_to_the_desktop_a_toast_rises_over_it_and_escape_closes_it()
     {
         using var run = new AppRun();
 
@@ -39,6 +39,7 @@ public sealed class DialogWindowTests
         Assert.True(Screenshot.Near(board, Dimmed(DialogDemoScene.BoardColor)), $"board pixel {board} is not the dimmed board");
         var panel = open.At(PanelPoint.X, PanelPoint.Y);
         Assert.True(panel.R > 200 && panel.G > 200, $"panel pixel {panel} is not the light dialog panel");
+        Assert.True(open.TranslucentPixels() == 0, $"{open.TranslucentPixels()} pixels of the window are not opaque");
         var underToast = open.At(ToastPoint.X, ToastPoint.Y);
 
         var toast = RunDemo(run, "toast.png", 90, "0.5 key T\n").At(ToastPoint.X, ToastPoint.Y);

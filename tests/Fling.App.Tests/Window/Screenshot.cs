@@ -19,6 +19,17 @@ internal sealed class Screenshot
         return (_image.Data[i], _image.Data[i + 1], _image.Data[i + 2]);
     }
 
+    /// <summary>Pixels whose alpha is below full: the window behind them would show through.</summary>
+    public int TranslucentPixels()
+    {
+        var count = 0;
+        for (var i = 3; i < _image.Data.Length; i += 4)
+        {
+            if (_image.Data[i] != 255) count++;
+        }
+        return count;
+    }
+
     /// <summary>How many different colours appear on a coarse grid over the picture.</summary>
     public int DistinctColours()
     {

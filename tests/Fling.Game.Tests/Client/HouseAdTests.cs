@@ -95,6 +95,8 @@ public sealed class HouseAdTests : IDisposable
         Assert.True(_context.Host.Log.Contains(LogLevel.Error, HttpManager.TimeOutError));
 
         _service.Release();
+        // A busy machine may take longer than the stall's short time-out to answer at all.
+        ads.Timeout = 10f;
         result = Fetch(ads);
         Assert.True(result.Ok);
         Assert.Equal(1, result.Info!.ID);

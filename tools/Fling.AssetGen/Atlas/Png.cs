@@ -13,10 +13,14 @@ public static class Png
         return bmp;
     }
 
-    /// <summary>Encodes a bitmap to PNG bytes.</summary>
+    /// <summary>Encodes a bitmap to straight-alpha PNG bytes, with edge colours bled into the transparent pixels.</summary>
     public static byte[] Encode(SKBitmap bitmap)
     {
-        using var pixmap = bitmap.PeekPixels() ?? throw new InvalidOperationException("Bitmap has no pixels");
+        using var straight = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var pixmap = straight.PeekPixels() ?? throw new InvalidOperationException("Bitmap has no pixels");
+        using (var painted = bitmap.PeekPixels())
+            if (painted is null || !painted.ReadPixels(pixmap)) throw new InvalidOperationException("Bitmap cannot be converted to straight alpha");
+        EdgeBleed.Apply(straight.GetPixelSpan(), straight.Width, straight.Height);
         using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
             ?? throw new InvalidOperationException("PNG encoding failed");
         return data.ToArray();

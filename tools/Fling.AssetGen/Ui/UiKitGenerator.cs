@@ -61,6 +61,8 @@ public static class UiKitGenerator
             new("slider_knob", 84, 84, c => UiPainter.Knob(c, 84)),
             Sliced("tab_on", 160, 100, 44, c => UiPainter.Tab(c, 160, 100, true)),
             Sliced("tab_off", 160, 100, 44, c => UiPainter.Tab(c, 160, 100, false)),
+            Sliced("list_on", 160, 100, 44, c => UiPainter.ListRow(c, 160, 100, true)),
+            Sliced("list_off", 160, 100, 44, c => UiPainter.ListRow(c, 160, 100, false)),
             new("btn_close", 110, 110, c => UiPainter.Badge(c, 110, "close", Ink.Hot)),
             new("btn_close_pressed", 110, 110, c => UiPainter.Badge(c, 110, "close", Ink.Hot, true)),
             new("btn_back", 110, 110, c => UiPainter.Badge(c, 110, "back", Ink.Primary)),
@@ -93,6 +95,7 @@ public static class UiKitGenerator
             new("rays", 400, 400, c => UiPainter.Rays(c, 400)),
             Sliced("outline_glow", 120, 120, 50, c => { using var p = Painter.Stroke(Colors.Hex("#FFE066"), 10); p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4); c.DrawRoundRect(new SKRect(12, 12, 108, 108), 36, 36, p); }),
             Sliced("coin_bar", 160, 80, 40, c => UiPainter.Track(c, 160, 80, Ink.Dark.WithAlpha(150))),
+            new("glow_round", 128, 128, c => UiPainter.RoundGlow(c, 128)),
             new("fill_round", 128, 128, c => { using var p = Painter.Fill(SKColors.White); c.DrawCircle(64, 64, 60, p); }),
         };
         foreach (var (name, color) in ButtonColors)

@@ -68,6 +68,21 @@ public static class UiPainter
         Painter.Shape(c, tab, color, Line, false);
     }
 
+    /// <summary>A row of a vertical choice list: rounded at all four corners, unlike a tab.</summary>
+    public static void ListRow(SKCanvas c, int w, int h, bool on)
+    {
+        using var row = Paths.RoundRect(new SKRect(Line, Line, w - Line, h - Line), h * 0.4f);
+        Painter.Shape(c, row, on ? Ink.PanelFrame : Colors.Hex("#F3D9A8"), Line, false);
+    }
+
+    /// <summary>A soft white ring for round buttons (the template tints it), drawn in a square cell so it stays round.</summary>
+    public static void RoundGlow(SKCanvas c, int w)
+    {
+        using var glow = Painter.Stroke(SKColors.White, w * 0.07f);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.025f);
+        c.DrawCircle(w / 2f, w / 2f, w * 0.4f, glow);
+    }
+
     /// <summary>A round button holding a glyph.</summary>
     public static void Badge(SKCanvas c, int w, string glyph, SKColor color, bool pressed = false)
     {
