@@ -17,7 +17,7 @@ namespace Fling.Game.Tests.Session;
 [Collection(GameCollection.Name)]
 public sealed class PlayerSessionTests : IDisposable
 {
-    private const int Seed = 3;
+    private const int Seed = 5;
     private const string ClickSound = "Audio/btndown";
 
     // Down and back from where the first levels end: into the drop zone.
@@ -27,7 +27,7 @@ public sealed class PlayerSessionTests : IDisposable
     // 1 and 2, each landing further on without a fall.
     private static readonly (float Degrees, float Strength)[] FirstLevels =
     {
-        (45, 15), (45, 12), (35, 15), (45, 20), (55, 20), (45, 18), (45, 12), (45, 18), (45, 15), (95, 18), (15, 15), (45, 15),
+        (45, 15), (45, 12), (45, 12), (45, 20), (45, 15), (45, 15), (65, 20), (45, 18),
     };
 
     private readonly PlayerSession _session = new(Seed);
