@@ -36,6 +36,7 @@ export ALSOFT_DRIVERS=null
 command -v sqlite3 >/dev/null 2>&1 || { echo "sqlite3 is needed to seed coins" >&2; exit 1; }
 
 # NAME|COINS HELD|FRAMES|CLICKS (window pixels, 0.7 s apart from 1.5 s): the menu button, then buttons in what opens.
+# In the wide window the interface is a centred 607-pixel column at 1.125 times the small window's scale.
 small=(
   "Menu|0|200|55 170"
   "Skins|0|200|55 170,160 350"
@@ -47,14 +48,14 @@ small=(
   "New skin|500|600|55 170,377 443,154 713"
 )
 wide=(
-  "Menu|0|200|110 340"
-  "Skins|0|200|110 340,799 277"
-  "Achievements|0|200|110 340,1229 277"
-  "Controls|0|200|110 340,799 462"
-  "Supply|0|200|110 340,1229 462"
-  "Language|0|200|110 340,799 651"
-  "Sound|0|200|110 340,1229 651"
-  "New skin|500|600|110 340,1229 462,727 985"
+  "Menu|0|200|718 191"
+  "Skins|0|200|718 191,836 394"
+  "Achievements|0|200|718 191,1080 394"
+  "Controls|0|200|718 191,836 498"
+  "Supply|0|200|718 191,1080 498"
+  "Language|0|200|718 191,836 608"
+  "Sound|0|200|718 191,1080 608"
+  "New skin|500|600|718 191,1080 498,829 802"
 )
 
 run_app() {
