@@ -20,7 +20,8 @@ namespace Fling.Engine.MonoGame.Window;
 /// </summary>
 public sealed class EngineGame : Game
 {
-    // Uploaded pictures give back their decoded pixels; past this much a compacting collection returns it to the system.
+    // Uploaded pictures give back their decoded pixels; once the first screen's pictures have given back this much, one
+    // compacting collection returns it to the system. Only once: a blocking collection later would be a hitch in play.
     private const long CollectAfterReleasedBytes = 8 << 20;
     private const int UnknownRefreshRate = 60;
 
@@ -37,6 +38,7 @@ public sealed class EngineGame : Game
     private DebugOverlay? _overlay;
     private bool _resizing;
     private long _releasedSinceCollect;
+    private bool _collected;
 
     /// <param name="engine">The engine to run; its input source is replaced by the devices unless one is set.</param>
     public EngineGame(Engine engine, WindowOptions options)
@@ -147,9 +149,10 @@ public sealed class EngineGame : Game
 
     private void ReturnReleasedPixels()
     {
+        if (_collected) return;
         _releasedSinceCollect += _renderer!.TakeReleasedBytes();
         if (_releasedSinceCollect < CollectAfterReleasedBytes) return;
-        _releasedSinceCollect = 0;
+        _collected = true;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

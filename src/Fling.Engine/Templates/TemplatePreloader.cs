@@ -41,7 +41,7 @@ public sealed class TemplatePreloader
 
     private void TakeFinishedWalks()
     {
-        while (_walks.TryPeek(out var walk) && walk.IsCompleted)
+        while (_walks.TryPeek(out var walk) && BackgroundWork.IsFinished(walk))
         {
             _walks.Dequeue();
             if (!walk.IsCompletedSuccessfully) continue;
